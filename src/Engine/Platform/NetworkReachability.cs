@@ -1,0 +1,8 @@
+namespace Playroom.Engine.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable = 0,
+    ViaCarrierDataNetwork = 1,
+    ViaLocalAreaNetwork = 2,
+}

@@ -1,0 +1,58 @@
+namespace Playroom.Engine.Timing;
+
+/// <summary>
+/// The world's frame times. Game time is real time multiplied by <see cref="TimeScale"/>, so a
+/// time scale of 0 pauses everything that counts in game time while real-time fades go on.
+/// A frame's real delta is capped at <see cref="MaxDeltaTime"/> so that a stall (a window drag,
+/// a breakpoint) does not teleport objects.
+/// </summary>
+public sealed class GameTime
+{
+    float _timeScale = 1f;
+    double _lastClock = double.NaN;
+    double _startClock;
+
+    public float MaxDeltaTime { get; set; } = 0.25f;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    /// <summary>Game-time length of this frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real length of this frame (capped), unaffected by the time scale.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time since the first frame.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Sum of the capped real frame lengths since the first frame.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Uncapped real time since the world's first frame.</summary>
+    public double RealTimeSinceStart { get; private set; }
+
+    /// <summary>Number of the current frame; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    internal void BeginFrame(IClock clock)
+    {
+        var now = clock.Seconds;
+        if (double.IsNaN(_lastClock))
+        {
+            _startClock = now;
+            _lastClock = now;
+        }
+        var real = Math.Max(0.0, now - _lastClock);
+        _lastClock = now;
+        UnscaledDeltaTime = (float)Math.Min(real, MaxDeltaTime);
+        DeltaTime = UnscaledDeltaTime * _timeScale;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        RealTimeSinceStart = now - _startClock;
+        FrameCount++;
+    }
+}
