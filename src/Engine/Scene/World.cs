@@ -37,7 +37,7 @@ public sealed class World
         _dataFolder = setup.DataFolder;
         Log = setup.Log;
         Platform = setup.Platform;
-        Time = new GameTime();
+        Time = new GameTime(_clock);
         MainThread = new MainThreadQueue(Log);
         Routines = new RoutineScheduler(Time, Log);
         Tweens = new TweenEngine(Time, Log);
@@ -196,12 +196,14 @@ public sealed class World
         if (component.IsDestroyPending || component.IsDestroyed) return;
         component.IsDestroyPending = true;
         _destroyComponents.Add(component);
+        Routines.StopAll(component);
         RefreshLive(component);
     }
 
     internal void MarkDestroyPending(SceneObject obj)
     {
         obj.IsDestroyPending = true;
+        Routines.StopAll(obj);
         foreach (var component in obj.Components) RefreshLive(component);
         foreach (var child in obj.Children) MarkDestroyPending(child);
     }
@@ -267,7 +269,6 @@ public sealed class World
     void TearDown(Component component)
     {
         if (component.IsDestroyed) return;
-        Routines.StopAll(component);
         Guard(component.OnDestroyed, component, nameof(Component.OnDestroyed));
         component.IsDestroyed = true;
         component.IsDestroyPending = false;

@@ -9,8 +9,15 @@ namespace Playroom.Engine.Timing;
 public sealed class GameTime
 {
     float _timeScale = 1f;
-    double _lastClock = double.NaN;
-    double _startClock;
+    readonly double _startClock;
+    double _lastClock;
+
+    /// <summary>Starts counting at the clock's current reading: the first frame is as long as the wait before it.</summary>
+    internal GameTime(IClock clock)
+    {
+        _startClock = clock.Seconds;
+        _lastClock = _startClock;
+    }
 
     public float MaxDeltaTime { get; set; } = 0.25f;
 
@@ -41,11 +48,6 @@ public sealed class GameTime
     internal void BeginFrame(IClock clock)
     {
         var now = clock.Seconds;
-        if (double.IsNaN(_lastClock))
-        {
-            _startClock = now;
-            _lastClock = now;
-        }
         var real = Math.Max(0.0, now - _lastClock);
         _lastClock = now;
         UnscaledDeltaTime = (float)Math.Min(real, MaxDeltaTime);
