@@ -1,0 +1,25 @@
+namespace Playroom.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public bool Help { get; init; }
+
+    /// <summary>No window: fixed 60 frames per second of game time, run as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; none: run until the window closes or the game quits.</summary>
+    public long? Frames { get; init; }
+
+    public string? Level { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public int? MonkeySeed { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public string? ReportFile { get; init; }
+
+    public string? DataFolder { get; init; }
+}

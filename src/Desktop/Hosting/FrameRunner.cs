@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Playroom.Desktop.Reporting;
+using Playroom.Engine.Scene;
+
+namespace Playroom.Desktop.Hosting;
+
+/// <summary>
+/// Steps the world once per frame and measures it: update time and bytes allocated on the main
+/// thread. An exception that escapes a frame is logged with its stack once per kind and place, and the
+/// next frame runs as usual.
+/// </summary>
+internal sealed class FrameRunner(World world, RunReport report)
+{
+    readonly HashSet<string> _seenFailures = [];
+
+    public void Step()
+    {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            world.Step();
+        }
+        catch (Exception e)
+        {
+            report.HostExceptions++;
+            var key = $"{e.GetType().FullName}@{e.TargetSite}";
+            if (_seenFailures.Add(key)) world.Log.Exception(e, "frame");
+        }
+        report.UpdateMicros.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        report.Frames++;
+    }
+}

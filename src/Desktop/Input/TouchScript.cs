@@ -1,0 +1,55 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Playroom.Engine.Input;
+
+namespace Playroom.Desktop.Input;
+
+/// <summary>
+/// A --script file: a JSON list of touches, each {"frame", "finger", "phase", "x", "y"}, with x and
+/// y in design pixels of the 1280×720 view from its top-left corner (as read off a screenshot).
+/// </summary>
+internal static class TouchScript
+{
+    public const float DesignWidth = 1280f;
+    public const float DesignHeight = 720f;
+
+    /// <summary>Loads the script into <paramref name="source"/>, scaled to the screen; false with a reason when the file is unusable.</summary>
+    public static bool TryLoad(string path, ScriptedInputSource source, int screenWidth, int screenHeight, out string error)
+    {
+        error = "";
+        ScriptedTouchLine[]? lines;
+        try
+        {
+            lines = JsonSerializer.Deserialize(File.ReadAllBytes(path), TouchScriptJson.Default.ScriptedTouchLineArray);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            error = $"cannot read touch script '{path}': {e.Message}";
+            return false;
+        }
+        if (lines is null)
+        {
+            error = $"touch script '{path}' is empty";
+            return false;
+        }
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Frame < 1 || !Enum.TryParse<TouchPhase>(line.Phase, ignoreCase: true, out var phase) || !Enum.IsDefined(phase))
+            {
+                error = $"touch script '{path}': entry {i} needs a frame of 1 or more and a phase (began, moved, stationary, ended, cancelled)";
+                return false;
+            }
+            var position = new Vector2(line.X / DesignWidth * screenWidth, (1f - line.Y / DesignHeight) * screenHeight);
+            source.Add(new ScriptedTouch(line.Frame, line.Finger, phase, position));
+        }
+        return true;
+    }
+}
+
+internal sealed record ScriptedTouchLine(long Frame, int Finger, string Phase, float X, float Y);
+
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
+[JsonSerializable(typeof(ScriptedTouchLine[]))]
+internal sealed partial class TouchScriptJson : JsonSerializerContext;
