@@ -29,10 +29,18 @@ public sealed class AudioSource : Component
 
     AudioClip? _clip;
     State _state;
+    // In clip frames, fractional: resampling reads between samples, and loops wrap at the exact frame count.
     double _position;
+    // Headless: the unscaled world time up to which the position has been moved on.
     double _countedUntil;
     float _volume = 1f;
     float _pitch = 1f;
+
+    /// <summary>Index in the mixer's list of sources, for removal without a search.</summary>
+    internal int MixerSlot { get; set; } = -1;
+
+    /// <summary>Gain reached at the end of the last rendered buffer; the next buffer ramps from it.</summary>
+    internal float RenderedGain { get; private set; }
 
     /// <summary>What plays; changing it stops the source.</summary>
     public AudioClip? Clip
@@ -63,7 +71,7 @@ public sealed class AudioSource : Component
         set => _pitch = Checked(value, MinPitch, MaxPitch, _pitch, nameof(Pitch));
     }
 
-    /// <summary>Audible now: playing, live, not paused and not finished.</summary>
+    /// <summary>Started, live, not paused and not yet at the end (a source at volume 0 still plays).</summary>
     public bool IsPlaying => _state == State.Playing;
 
     public bool IsPaused => _state == State.Paused;
@@ -131,12 +139,6 @@ public sealed class AudioSource : Component
         Stop();
         World.Audio.Remove(this);
     }
-
-    /// <summary>Index in the mixer's list of sources, for removal without a search.</summary>
-    internal int MixerSlot { get; set; } = -1;
-
-    /// <summary>Gain reached at the end of the last rendered buffer; the next buffer ramps from it.</summary>
-    internal float RenderedGain { get; private set; }
 
     /// <summary>Headless: counts the unscaled world time since the source last started or was counted.</summary>
     internal void AdvanceTo(double unscaledTime)
