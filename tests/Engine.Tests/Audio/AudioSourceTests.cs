@@ -50,6 +50,7 @@ public sealed class AudioSourceTests
     {
         var host = RunningHost(0.125f);
         host.World.Time.TimeScale = 0f;
+        var gameTimeBefore = host.World.Time.Time;
         var source = Source(host, Seconds(0.5f));
 
         host.Step(3);
@@ -57,7 +58,7 @@ public sealed class AudioSourceTests
         host.Step();
 
         Assert.False(source.IsPlaying);
-        Assert.Equal(0.0, host.World.Time.Time);
+        Assert.Equal(gameTimeBefore, host.World.Time.Time);
     }
 
     [Fact]
