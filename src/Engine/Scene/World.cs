@@ -204,8 +204,9 @@ public sealed class World
     {
         obj.IsDestroyPending = true;
         Routines.StopAll(obj);
-        foreach (var component in obj.Components) RefreshLive(component);
-        foreach (var child in obj.Children) MarkDestroyPending(child);
+        RefreshComponents(obj);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) MarkDestroyPending(children[i]);
     }
 
     internal void OnComponentAdded(Component component)
@@ -217,7 +218,13 @@ public sealed class World
     internal void OnActiveChanged(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy) Routines.StopAll(obj);
-        foreach (var component in obj.Components) RefreshLive(component);
+        RefreshComponents(obj);
+    }
+
+    void RefreshComponents(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
     }
 
     /// <summary>Works out whether a component is live and tells it (and the update stage) when that changes.</summary>
@@ -227,16 +234,17 @@ public sealed class World
         var live = component.Enabled && obj.ActiveInHierarchy && obj.IsAlive && !component.IsDestroyPending && !component.IsDestroyed;
         if (live == component.IsLive) return;
         component.IsLive = live;
-        if (live)
+        try
         {
-            Guard(component.OnEnabled, component, nameof(Component.OnEnabled));
-            _updates.OnBecameLive(component);
+            if (live) component.OnEnabled();
+            else component.OnDisabled();
         }
-        else
+        catch (Exception e)
         {
-            Guard(component.OnDisabled, component, nameof(Component.OnDisabled));
-            _updates.OnLeftLive(component);
+            Log.Exception(e, $"{component.GetType().Name}.{(live ? nameof(Component.OnEnabled) : nameof(Component.OnDisabled))} on '{obj.Name}'");
         }
+        if (live) _updates.OnBecameLive(component);
+        else _updates.OnLeftLive(component);
     }
 
     void DestroyPending()
