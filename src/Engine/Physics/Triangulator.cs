@@ -10,8 +10,8 @@ internal static class Triangulator
 {
     /// <summary>
     /// Fills <paramref name="pieceIndices"/> and <paramref name="pieceStarts"/> (see
-    /// <see cref="WorldShape.SetOutline"/>). False when the outline crosses itself: the part that
-    /// could not be clipped is then covered by a fan, which may reach outside the outline.
+    /// <see cref="WorldShape.SetOutline"/>). False when the outline crosses itself: the pieces are
+    /// then only an approximation (what clipping found, a fan over any rest) and may reach outside it.
     /// </summary>
     public static bool Split(ReadOnlySpan<Vector2> outline, out int[] pieceIndices, out int[] pieceStarts)
     {
@@ -23,7 +23,7 @@ internal static class Triangulator
             return true;
         }
         var triangles = new List<int>();
-        var clean = ClipEars(outline, triangles);
+        var clean = ClipEars(outline, triangles) && !CrossesItself(outline);
         pieceIndices = [.. triangles];
         pieceStarts = new int[triangles.Count / 3 + 1];
         for (var i = 0; i < pieceStarts.Length; i++) pieceStarts[i] = i * 3;
@@ -104,6 +104,23 @@ internal static class Triangulator
             if (index == a || index == b || index == c) continue;
             var p = outline[index];
             if (Cross(outline[a], outline[b], p) >= 0f && Cross(outline[b], outline[c], p) >= 0f && Cross(outline[c], outline[a], p) >= 0f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether two edges that are not neighbours cross (touching does not count).</summary>
+    static bool CrossesItself(ReadOnlySpan<Vector2> outline)
+    {
+        var n = outline.Length;
+        for (var i = 0; i < n; i++)
+        {
+            Vector2 a = outline[i], b = outline[(i + 1) % n];
+            for (var j = i + 2; j < n; j++)
+            {
+                if (i == 0 && j == n - 1) continue;
+                Vector2 c = outline[j], d = outline[(j + 1) % n];
+                if (Cross(a, b, c) * Cross(a, b, d) < 0f && Cross(c, d, a) * Cross(c, d, b) < 0f) return true;
+            }
         }
         return false;
     }
