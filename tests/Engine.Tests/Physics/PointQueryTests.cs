@@ -107,8 +107,9 @@ public sealed class PointQueryTests
         Assert.Same(tieFirst, _scene.World.Physics.FrontmostAt(Vector2.Zero));
         tieFirst.Enabled = false;
         Assert.Same(tieSecond, _scene.World.Physics.FrontmostAt(Vector2.Zero));
+        tieSecond.Enabled = false;
+        Assert.Same(back, _scene.World.Physics.FrontmostAt(Vector2.Zero));
         Assert.Null(_scene.World.Physics.FrontmostAt(new Vector2(3, 0)));
-        _ = back;
     }
 
     [Theory]

@@ -87,7 +87,6 @@ public sealed class TriggerContactTests
     [MemberData(nameof(Departures))]
     public void A_collider_leaving_the_world_ends_its_contact_in_that_frame_without_stay(string how, Action<SceneObject> leave)
     {
-        _ = how;
         Place("item", 0, trigger: true);
         var hero = Place("hero", 0.5f);
         hero.SetParent(_scene.World.CreateObject("rig"));
