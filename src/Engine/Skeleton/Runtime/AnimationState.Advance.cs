@@ -89,10 +89,10 @@ public sealed partial class AnimationState
             if (key.Time >= from && key.Time < end) Queue(entry, key);
         }
         if (entry.Loop || entry.IsComplete || to < duration) return;
-        // Keys exactly at the end belong to the run's completion, which happens once.
+        // Keys exactly at the end belong to the run's completion, which happens once (the ranges above never include the end).
         foreach (var key in events)
         {
-            if (key.Time >= duration && key.Time >= from) Queue(entry, key);
+            if (key.Time >= duration) Queue(entry, key);
         }
         entry.IsComplete = true;
         Queue(EntryEventKind.Complete, entry);
