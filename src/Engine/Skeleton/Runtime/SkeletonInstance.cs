@@ -25,7 +25,7 @@ public sealed class SkeletonInstance
 
     public SkeletonData Data { get; }
 
-    /// <summary>Local bone transforms, by bone index; change them after the animation is applied to pose a bone by hand.</summary>
+    /// <summary>Local bone transforms, by bone index. Applying an animation state rewrites them; a change by hand shows at the next <see cref="UpdateWorld"/>.</summary>
     public Span<BonePose> Bones => _pose.Bones;
 
     /// <summary>What each slot shows, by slot index.</summary>
