@@ -1,3 +1,4 @@
+using System.Numerics;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Rendering;
 using Playroom.Engine.Skeleton;
@@ -92,6 +93,33 @@ public sealed class CrossfadeTests
 
         // From 10° to 350° is 20° clockwise, not 340° the other way.
         Assert.Equal(0f, _skeleton.Bones[Lower].Rotation, 1e-4f);
+    }
+
+    [Fact]
+    public void PosingWhileCrossfadingAllocatesNothingOnceWarm()
+    {
+        var data = TestSkeletons.Arm(TestSkeletons.Hold("beat", 0.25f, 30f, (0f, "tick"), (0.125f, "tock")) + ", " + TestSkeletons.Hold("other", 0.5f, 60f, (0.25f, "tick")));
+        var state = new AnimationState(data, new Log());
+        var skeleton = new SkeletonInstance(data);
+        var ticks = 0;
+        state.KeyEvent += (_, _) => ticks++;
+        state.DefaultMix = 1000f;
+        state.SetAnimation(0, "beat", true);
+        state.Update(0.1f);
+        state.SetAnimation(0, "other", true);
+        void Frame()
+        {
+            state.Update(1f / 60f);
+            state.Apply(skeleton);
+            skeleton.UpdateWorld(Matrix3x2.Identity);
+        }
+        for (var i = 0; i < 60; i++) Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ticks > 10);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ internal static class TestSkeletons
           { "name": "root" },
           { "name": "upper", "parent": "root", "rotation": 90, "length": 2 },
           { "name": "lower", "parent": "upper", "x": 2, "scaleX": 2, "length": 1 },
-          { "name": "hand", "parent": "lower", "x": 1, "rotation": -90 }
+          { "name": "hand", "parent": "lower", "x": 1, "rotation": -90 },
         ]
         """;
 
@@ -41,6 +41,7 @@ internal static class TestSkeletons
 
     public static string Json(string animations) => $$"""
         {
+          // Comments and trailing commas are allowed in hand-written files.
           {{Bones}},
           {{Slots}},
           "animations": [ {{animations}} ]

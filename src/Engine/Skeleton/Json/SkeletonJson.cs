@@ -23,9 +23,10 @@ public static class SkeletonJson
         {
             return Refuse(Describe(e), out data, out error);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        catch (Exception e)
         {
-            return Refuse(e.Message, out data, out error);
+            // Whatever else a broken file provokes, the game goes on without the skeleton.
+            return Refuse($"{e.GetType().Name}: {e.Message}", out data, out error);
         }
     }
 
