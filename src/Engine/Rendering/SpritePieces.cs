@@ -54,7 +54,7 @@ internal readonly ref struct SpritePieces
         }
     }
 
-    /// <summary>Tiles up to <paramref name="maxPieces"/> quads; false when the area needed more and was cut short.</summary>
+    /// <summary>Tiles whole rows up to <paramref name="maxPieces"/> quads; false when the area needed more and was cut short.</summary>
     public bool Tiled(int maxPieces)
     {
         var tile = _sprite.Size;

@@ -9,7 +9,7 @@ namespace Playroom.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderable, ITintable
 {
-    /// <summary>Most quads one tiled sprite draws; a larger area is cut short, with one warning.</summary>
+    /// <summary>Most quads one tiled sprite draws; a larger area draws the whole rows that fit, with one warning.</summary>
     public const int MaxTiles = 4096;
 
     Vector2? _size;
@@ -77,7 +77,7 @@ public sealed class SpriteRenderer : Renderable, ITintable
                 if (!new SpritePieces(output, sprite, Size, Flip, world, Color).Tiled(MaxTiles) && !_tileLimitWarned)
                 {
                     _tileLimitWarned = true;
-                    Warn($"tiling {Size} with tiles of {sprite.Size} needs more than {MaxTiles} quads; drew {MaxTiles}");
+                    Warn($"tiling {Size} with tiles of {sprite.Size} needs more than {MaxTiles} quads; drew the rows that fit");
                 }
                 break;
             default:
