@@ -29,9 +29,10 @@ public enum QuadFlip : byte
 /// <see cref="Bounds"/> by <see cref="Alignment"/>. Map world points to the screen with the pass's
 /// <see cref="CameraView"/>.
 /// </summary>
-public readonly struct DrawItem
+/// <remarks>Read-only to everyone but the collector, which fills items in place in its reused array.</remarks>
+public struct DrawItem
 {
-    internal DrawItem(Texture? texture, in Rect source, in Matrix3x2 transform, in Color color, QuadFlip flip, in DrawOrder order)
+    internal void SetQuad(Texture? texture, in Rect source, in Matrix3x2 transform, in Color color, QuadFlip flip, in DrawOrder order)
     {
         Kind = DrawItemKind.Quad;
         Texture = texture;
@@ -41,54 +42,60 @@ public readonly struct DrawItem
         Flip = flip;
         Order = order;
         Bounds = Quad.BoundsOfUnitSquare(transform);
+        Text = default;
+        FontSize = 0f;
+        Alignment = default;
     }
 
-    internal DrawItem(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder order)
+    internal void SetText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder order)
     {
         Kind = DrawItemKind.Text;
-        Text = text;
-        Bounds = box;
-        FontSize = fontSize;
-        Color = color;
-        Alignment = alignment;
-        Order = order;
+        Texture = null;
+        Source = default;
         Transform = Matrix3x2.CreateScale(box.Width, box.Height) * Matrix3x2.CreateTranslation(box.X, box.Y);
+        Color = color;
+        Flip = QuadFlip.None;
+        Order = order;
+        Bounds = box;
+        Text = text;
+        FontSize = fontSize;
+        Alignment = alignment;
     }
 
-    public DrawItemKind Kind { get; }
+    public DrawItemKind Kind { readonly get; private set; }
 
     /// <summary>The picture; null for a quad filled with <see cref="Color"/> alone. The host uploads it once and keeps its copy in <see cref="Rendering.Texture.HostHandle"/>.</summary>
-    public Texture? Texture { get; }
+    public Texture? Texture { readonly get; private set; }
 
     /// <summary>The part of the texture shown, in pixels from the texture's top-left corner (rows go down, as stored).</summary>
-    public Rect Source { get; }
+    public Rect Source { readonly get; private set; }
 
     /// <summary>Unit square → world (row vectors: point × matrix). For text, the unit square is carried onto <see cref="Bounds"/>.</summary>
-    public Matrix3x2 Transform { get; }
+    public Matrix3x2 Transform { readonly get; private set; }
 
-    public Color Color { get; }
+    public Color Color { readonly get; private set; }
 
-    public QuadFlip Flip { get; }
+    public QuadFlip Flip { readonly get; private set; }
 
     /// <summary>World box: the quad's axis-aligned bounds, or the text's layout box.</summary>
-    public Rect Bounds { get; }
+    public Rect Bounds { readonly get; private set; }
 
-    public ReadOnlyMemory<char> Text { get; }
+    public ReadOnlyMemory<char> Text { readonly get; private set; }
 
-    public float FontSize { get; }
+    public float FontSize { readonly get; private set; }
 
-    public TextAlignment Alignment { get; }
+    public TextAlignment Alignment { readonly get; private set; }
 
-    public DrawOrder Order { get; }
+    public DrawOrder Order { readonly get; private set; }
 
     /// <summary>The quad's world corners.</summary>
-    public Quad Corners => Quad.FromUnitSquare(Transform);
+    public readonly Quad Corners => Quad.FromUnitSquare(Transform);
 
     /// <summary>
     /// Texture coordinates (0 … 1, v down the stored rows) for the quad's bottom-left and top-right
     /// corners, flips applied; the other two corners mix them.
     /// </summary>
-    public void GetTexCoords(out Vector2 bottomLeft, out Vector2 topRight)
+    public readonly void GetTexCoords(out Vector2 bottomLeft, out Vector2 topRight)
     {
         var width = Texture?.Width ?? 1;
         var height = Texture?.Height ?? 1;

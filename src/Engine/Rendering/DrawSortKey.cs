@@ -6,16 +6,15 @@ namespace Playroom.Engine.Rendering;
 /// </summary>
 internal readonly struct DrawSortKey(in DrawOrder order, int index) : IComparable<DrawSortKey>
 {
-    readonly int _layer = order.Layer;
-    readonly int _order = order.Order;
+    // Layer (never negative) above order (shifted to compare unsigned), so one comparison settles both.
+    readonly ulong _layerAndOrder = ((ulong)(uint)order.Layer << 32) | (uint)(order.Order ^ int.MinValue);
     readonly float _z = float.IsNaN(order.Z) ? 0f : order.Z;
 
     public int Index { get; } = index;
 
     public int CompareTo(DrawSortKey other)
     {
-        if (_layer != other._layer) return _layer < other._layer ? -1 : 1;
-        if (_order != other._order) return _order < other._order ? -1 : 1;
+        if (_layerAndOrder != other._layerAndOrder) return _layerAndOrder < other._layerAndOrder ? -1 : 1;
         if (_z != other._z) return _z > other._z ? -1 : 1;
         return Index.CompareTo(other.Index);
     }

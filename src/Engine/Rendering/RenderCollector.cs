@@ -34,15 +34,20 @@ public sealed class RenderCollector
     public void AddQuad(Texture? texture, in Rect source, in Matrix3x2 unitToWorld, in Color color, QuadFlip flip, in DrawOrder placement)
     {
         if (color.A <= 0f) return;
-        Append(new DrawItem(texture, source, unitToWorld, color, flip, placement));
+        if (Count == _items.Length) Grow();
+        _items[Count++].SetQuad(texture, source, unitToWorld, color, flip, placement);
     }
 
     /// <summary>A sprite's picture under <paramref name="localToWorld"/>, placed about its pivot at its own size.</summary>
     public void AddSprite(Sprite sprite, in Matrix3x2 localToWorld, in Color color, QuadFlip flip = QuadFlip.None) =>
         AddSprite(sprite, localToWorld, color, flip, Placement);
 
-    public void AddSprite(Sprite sprite, in Matrix3x2 localToWorld, in Color color, QuadFlip flip, in DrawOrder placement) =>
-        AddQuad(sprite.Texture, sprite.Region, sprite.UnitToLocal(flip) * localToWorld, color, flip, placement);
+    public void AddSprite(Sprite sprite, in Matrix3x2 localToWorld, in Color color, QuadFlip flip, in DrawOrder placement)
+    {
+        var size = sprite.Size;
+        var unitToWorld = Sprite.UnitToWorld(Sprite.DrawnOrigin(size, sprite.Pivot, flip), size, localToWorld);
+        AddQuad(sprite.Texture, sprite.Region, unitToWorld, color, flip, placement);
+    }
 
     /// <summary>A line of text in a world box; see <see cref="DrawItem"/> for how the host lays it out.</summary>
     public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment) =>
@@ -51,7 +56,8 @@ public sealed class RenderCollector
     public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder placement)
     {
         if (color.A <= 0f || text.IsEmpty || !(fontSize > 0f)) return;
-        Append(new DrawItem(text, box, fontSize, color, alignment, placement));
+        if (Count == _items.Length) Grow();
+        _items[Count++].SetText(text, box, fontSize, color, alignment, placement);
     }
 
     internal void Clear() => Count = 0;
@@ -61,9 +67,5 @@ public sealed class RenderCollector
     /// <summary>Drops the items written after <paramref name="count"/> (a renderable that failed half-way).</summary>
     internal void Truncate(int count) => Count = Math.Min(Count, count);
 
-    void Append(in DrawItem item)
-    {
-        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[Count++] = item;
-    }
+    void Grow() => Array.Resize(ref _items, _items.Length * 2);
 }

@@ -17,7 +17,7 @@ public sealed class RenderSystem
     readonly RenderCollector _collector = new();
     Camera[] _cameraOrder = new Camera[4];
     CameraPass[] _passes = new CameraPass[4];
-    DrawSortKey[] _keys = new DrawSortKey[256];
+    readonly DrawSorter _sorter = new();
     int _passCount;
     bool _renderablesHaveHoles;
 
@@ -88,7 +88,7 @@ public sealed class RenderSystem
         Overlay.Publish();
         if (_renderablesHaveHoles) CompactRenderables();
         Collect();
-        var sorted = Sort();
+        var sorted = _sorter.Sort(_collector.Items);
         OrderCameras();
         for (var i = 0; i < _cameras.Count; i++) FillPass(i, sorted);
         _passCount = _cameras.Count;
@@ -115,16 +115,6 @@ public sealed class RenderSystem
                 _log.Exception(e, $"{renderable.GetType().Name}.Collect on '{renderable.SceneObject.Name}'");
             }
         }
-    }
-
-    ReadOnlySpan<DrawSortKey> Sort()
-    {
-        var items = _collector.Items;
-        if (_keys.Length < items.Length) _keys = new DrawSortKey[Math.Max(items.Length, _keys.Length * 2)];
-        var keys = _keys.AsSpan(0, items.Length);
-        for (var i = 0; i < items.Length; i++) keys[i] = new DrawSortKey(items[i].Order, i);
-        keys.Sort();
-        return keys;
     }
 
     void OrderCameras()

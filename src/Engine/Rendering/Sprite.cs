@@ -56,10 +56,21 @@ public sealed class Sprite
     public Matrix3x2 UnitToLocal(QuadFlip flip = QuadFlip.None) => UnitToLocal(Size, Pivot, flip);
 
     /// <summary>The same for a quad of any <paramref name="size"/> about <paramref name="pivot"/>.</summary>
-    public static Matrix3x2 UnitToLocal(Vector2 size, Vector2 pivot, QuadFlip flip)
+    public static Matrix3x2 UnitToLocal(Vector2 size, Vector2 pivot, QuadFlip flip) =>
+        UnitToWorld(DrawnOrigin(size, pivot, flip), size, Matrix3x2.Identity);
+
+    /// <summary>
+    /// The unit square → the rectangle at <paramref name="origin"/> of <paramref name="size"/> in local units →
+    /// the world; the same as scale × translation × <paramref name="localToWorld"/>, worked out directly
+    /// since every quad of the frame goes through it.
+    /// </summary>
+    internal static Matrix3x2 UnitToWorld(Vector2 origin, Vector2 size, in Matrix3x2 localToWorld)
     {
-        var origin = DrawnOrigin(size, pivot, flip);
-        return Matrix3x2.CreateScale(size.X, size.Y) * Matrix3x2.CreateTranslation(origin);
+        var m = localToWorld;
+        return new Matrix3x2(
+            size.X * m.M11, size.X * m.M12,
+            size.Y * m.M21, size.Y * m.M22,
+            origin.X * m.M11 + origin.Y * m.M21 + m.M31, origin.X * m.M12 + origin.Y * m.M22 + m.M32);
     }
 
     /// <summary>The bottom-left corner of a quad of <paramref name="size"/> about <paramref name="pivot"/>, mirrored on flipped axes.</summary>

@@ -84,9 +84,7 @@ internal readonly ref struct SpritePieces
         if (area.Width <= Epsilon || area.Height <= Epsilon) return;
         var x = (_flip & QuadFlip.X) != 0 ? _size.X - area.XMax : area.X;
         var y = (_flip & QuadFlip.Y) != 0 ? _size.Y - area.YMax : area.Y;
-        var unitToWorld = Matrix3x2.CreateScale(area.Width, area.Height)
-            * Matrix3x2.CreateTranslation(_origin.X + x, _origin.Y + y)
-            * _localToWorld;
+        var unitToWorld = Sprite.UnitToWorld(new Vector2(_origin.X + x, _origin.Y + y), area.Size, _localToWorld);
         var region = _sprite.Region;
         var pixels = new Rect(region.X + source.X, region.YMax - source.YMax, source.Width, source.Height);
         _output.AddQuad(_sprite.Texture, pixels, unitToWorld, _color, _flip);

@@ -58,8 +58,7 @@ public sealed class SpriteRenderer : Renderable, ITintable
         get
         {
             var local = LocalBounds;
-            var unitToLocal = Matrix3x2.CreateScale(local.Width, local.Height) * Matrix3x2.CreateTranslation(local.X, local.Y);
-            return Quad.BoundsOfUnitSquare(unitToLocal * Transform.WorldMatrix);
+            return Quad.BoundsOfUnitSquare(Sprite.UnitToWorld(local.Min, local.Size, Transform.WorldMatrix));
         }
     }
 

@@ -64,6 +64,56 @@ public sealed class RenderOrderTests
         Assert.Equal(2, scene.Render.RenderableCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_order_stays_right_frame_after_frame_as_placements_change_and_renderables_come_and_go(int seed)
+    {
+        var scene = new RenderScene();
+        scene.AddCamera(size: 50f);
+        var random = new Random(seed);
+        var names = new Dictionary<Texture, string>();
+        var registered = new List<SpriteRenderer>();
+        for (var i = 0; i < 60; i++)
+        {
+            var sprite = scene.AddSprite($"s{i}", Vector3.Zero, layer: random.Next(2), order: random.Next(3));
+            names[sprite.Sprite!.Texture] = sprite.Name;
+            registered.Add(sprite);
+        }
+        var all = registered.ToList();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            // A few changes each frame, now and then a lot of them.
+            var changes = frame % 7 == 6 ? 60 : 3;
+            for (var c = 0; c < changes; c++)
+            {
+                var sprite = all[random.Next(all.Count)];
+                switch (random.Next(4))
+                {
+                    case 0:
+                        sprite.SortingOrder = random.Next(3);
+                        break;
+                    case 1:
+                        sprite.Transform.Position = new Vector3(0f, 0f, random.Next(3));
+                        break;
+                    default:
+                        sprite.Enabled = !sprite.Enabled;
+                        registered.Remove(sprite);
+                        if (sprite.Enabled) registered.Add(sprite);
+                        break;
+                }
+            }
+            scene.Host.Step();
+
+            var expected = registered
+                .OrderBy(s => s.Layer).ThenBy(s => s.SortingOrder).ThenByDescending(s => s.Transform.Position.Z)
+                .Select(s => s.Name);
+            Assert.Equal(expected, RenderScene.DrawnNames(scene.Render.Passes[0], names));
+        }
+    }
+
     [Fact]
     public void Cameras_draw_in_depth_order_ties_in_registration_order_each_its_own_layers()
     {
