@@ -20,8 +20,9 @@ internal sealed class DrawSorter
         var count = items.Length;
         if (_keys.Length < count)
         {
-            _keys = new DrawSortKey[Math.Max(count, _keys.Length * 2)];
-            _previous = new DrawSortKey[_keys.Length];
+            var length = Math.Max(count, _keys.Length * 2);
+            _keys = new DrawSortKey[length];
+            Array.Resize(ref _previous, length);
         }
         var keys = _keys.AsSpan(0, count);
         var filled = 0;
@@ -32,7 +33,8 @@ internal sealed class DrawSorter
         }
         for (var index = _previousCount; index < count; index++) keys[filled++] = new DrawSortKey(items[index].Order, index);
         if (!Repair(keys)) keys.Sort();
-        keys.CopyTo(_previous);
+        // This frame's order is the next frame's starting point.
+        (_keys, _previous) = (_previous, _keys);
         _previousCount = count;
         return keys;
     }

@@ -15,9 +15,9 @@ public sealed class RenderSystem
     readonly List<Renderable?> _renderables = [];
     readonly List<Camera> _cameras = [];
     readonly RenderCollector _collector = new();
+    readonly DrawSorter _sorter = new();
     Camera[] _cameraOrder = new Camera[4];
     CameraPass[] _passes = new CameraPass[4];
-    readonly DrawSorter _sorter = new();
     int _passCount;
     bool _renderablesHaveHoles;
 
@@ -63,6 +63,7 @@ public sealed class RenderSystem
     {
         if (renderable.RegistrySlot >= 0) return;
         renderable.RegistrySlot = _renderables.Count;
+        renderable.CollectFailed = false;
         _renderables.Add(renderable);
         RenderableCount++;
     }
@@ -112,7 +113,8 @@ public sealed class RenderSystem
             catch (Exception e)
             {
                 _collector.Truncate(before);
-                _log.Exception(e, $"{renderable.GetType().Name}.Collect on '{renderable.SceneObject.Name}'");
+                if (!renderable.CollectFailed) _log.Exception(e, $"{renderable.GetType().Name}.Collect on '{renderable.SceneObject.Name}'");
+                renderable.CollectFailed = true;
             }
         }
     }

@@ -34,6 +34,9 @@ public abstract class Renderable : Component
     /// <summary>Index in the render system's list while registered, −1 otherwise.</summary>
     internal int RegistrySlot { get; set; } = -1;
 
+    /// <summary>Its collect threw since it was registered: the failure is logged once, not every frame.</summary>
+    internal bool CollectFailed { get; set; }
+
     /// <summary>Writes this frame's items. Called only while live, once per frame.</summary>
     protected abstract void Collect(RenderCollector output);
 

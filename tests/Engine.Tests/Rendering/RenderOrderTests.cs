@@ -85,6 +85,17 @@ public sealed class RenderOrderTests
 
         for (var frame = 0; frame < 30; frame++)
         {
+            if (frame == 15)
+            {
+                // Past the sorter's first capacity while it holds the last frame's order.
+                for (var i = 0; i < 250; i++)
+                {
+                    var sprite = scene.AddSprite($"late{i}", new Vector3(0f, 0f, random.Next(3)), layer: random.Next(2), order: random.Next(3));
+                    names[sprite.Sprite!.Texture] = sprite.Name;
+                    registered.Add(sprite);
+                    all.Add(sprite);
+                }
+            }
             // A few changes each frame, now and then a lot of them.
             var changes = frame % 7 == 6 ? 60 : 3;
             for (var c = 0; c < changes; c++)
@@ -179,7 +190,7 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
-    public void A_renderable_that_fails_is_logged_and_drops_only_its_own_items()
+    public void A_renderable_that_fails_is_logged_once_and_drops_only_its_own_items()
     {
         var scene = new RenderScene();
         scene.AddCamera();
@@ -187,10 +198,10 @@ public sealed class RenderOrderTests
         scene.Host.World.CreateObject("broken").AddComponent<FailingRenderer>();
         scene.AddSprite("after", Vector3.Zero);
 
-        scene.Host.Step();
+        scene.Host.Step(3);
 
         Assert.Equal(2, scene.Render.Passes[0].Count);
-        Assert.True(scene.Host.Log.Contains("FailingRenderer.Collect on 'broken'"));
+        Assert.Single(scene.Host.Log.Entries, e => e.Text.Contains("FailingRenderer.Collect on 'broken'", StringComparison.Ordinal));
     }
 
     [Fact]
