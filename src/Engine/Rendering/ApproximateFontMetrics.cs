@@ -1,0 +1,32 @@
+namespace Playroom.Engine.Rendering;
+
+/// <summary>
+/// Text widths without a font: each character takes a share of the font size by its rough shape
+/// (narrow, ordinary, capital, wide), close enough to a rounded sans-serif for headless layout.
+/// </summary>
+public sealed class ApproximateFontMetrics : IFontMetrics
+{
+    public static ApproximateFontMetrics Instance { get; } = new();
+
+    ApproximateFontMetrics()
+    {
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        var ems = 0f;
+        foreach (var c in text) ems += Advance(c);
+        return ems * fontSize;
+    }
+
+    static float Advance(char c) => c switch
+    {
+        ' ' => 0.28f,
+        'i' or 'j' or 'l' or 'I' or '!' or '.' or ',' or ':' or ';' or '\'' or '|' => 0.26f,
+        'f' or 't' or 'r' or '(' or ')' or '[' or ']' or '-' => 0.36f,
+        'm' or 'w' or 'M' or 'W' or '@' => 0.84f,
+        >= 'A' and <= 'Z' => 0.66f,
+        >= '0' and <= '9' => 0.56f,
+        _ => 0.54f,
+    };
+}
