@@ -254,7 +254,7 @@ public sealed class RenderOrderTests
         }
     }
 
-    sealed class OverlayUser : Scene.Component
+    sealed class OverlayUser : Engine.Scene.Component
     {
         protected internal override void OnUpdate() =>
             World.Render.Overlay.Label(new Rect(0f, 0f, 100f, 20f), "60 fps", 18f, Color.White, TextAlignment.UpperLeft);
