@@ -10,15 +10,16 @@ public sealed class ParticleEmitterTests
     static (RenderScene Scene, ParticleEmitter Emitter) Make(Action<ParticleEmitter> setUp)
     {
         var scene = new RenderScene();
-        scene.Host.FrameTime = Frame;
         scene.AddCamera(size: 50f);
         var emitter = scene.Host.World.CreateObject("sparks").AddComponent<ParticleEmitter>();
         emitter.Lifetime = FloatRange.Constant(100f);
         emitter.StartSpeed = FloatRange.Constant(0f);
         emitter.Rate = 0f;
         setUp(emitter);
-        // The world's first frame has no length: the emitter starts playing in it.
+        // A frame of no length in which the emitter starts playing, so counting begins at 0.
+        scene.Host.FrameTime = 0f;
         scene.Host.Step();
+        scene.Host.FrameTime = Frame;
         return (scene, emitter);
     }
 

@@ -1,0 +1,37 @@
+using Playroom.Engine.Geometry;
+using Playroom.Engine.Platform;
+
+namespace Playroom.Desktop.Hosting;
+
+/// <summary>
+/// The desktop as the game sees it. The screen is the view inside the window (the window minus any
+/// bars), so the game never learns about letterboxing; the host keeps its size current.
+/// </summary>
+internal sealed class DesktopPlatform : IPlatform
+{
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public Rect SafeArea => new(0, 0, ScreenWidth, ScreenHeight);
+
+    public ScreenOrientation Orientation => ScreenWidth >= ScreenHeight ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
+    public string SystemLanguage { get; } = DeviceFacts.SystemLanguage();
+
+    public string DeviceName { get; } = Environment.MachineName;
+
+    public string DeviceModel { get; } = DeviceFacts.Model();
+
+    public string AppId => "com.zumel.playroom";
+
+    public string AppVersion => typeof(DesktopPlatform).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    public NetworkReachability Reachability => DeviceFacts.Reachability();
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public bool OpenUrl(string url) => SystemUrlOpener.Open(url, _log);
+}
