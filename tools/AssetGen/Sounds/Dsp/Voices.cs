@@ -80,13 +80,18 @@ public sealed class Voices(int rate, Rng random)
         // The averaging filter in the loop delays by half a sample; take it off so the pitch is true.
         var period = Math.Max(2, (int)Math.Round(rate / hz - 0.5));
         var line = new float[period];
-        var smooth = 0f;
-        var softness = (float)(0.15 + 0.8 * brightness);
-        for (var i = 0; i < period; i++)
+        // The pluck's noise burst is smoothed twice (the darker it starts, the softer the pluck), has
+        // its average taken out and is shaped by a hump, so the loop has no step where it wraps round.
+        float smooth = 0f, smoother = 0f;
+        var softness = (float)(0.05 + 0.5 * brightness);
+        for (var i = 0; i < period * 2; i++)
         {
             smooth += softness * (random.Signed() - smooth);
-            line[i] = smooth;
+            smoother += softness * (smooth - smoother);
+            if (i >= period) line[i - period] = smoother;
         }
+        var mean = line.Average();
+        for (var i = 0; i < period; i++) line[i] = (line[i] - mean) * (float)Math.Sin(Math.PI * i / period);
         var loss = (float)(0.985 + 0.0145 * brightness);
         for (var i = 0; i < output.Length; i++)
         {
