@@ -29,7 +29,7 @@ public static class ArcadeEffects
                     var from = s.Random.Range(2000, 3200);
                     var to = from * s.Random.Range(0.7, 1.4);
                     var length = s.Random.Range(0.05, 0.09);
-                    s.Add(c * 0.14 + s.Random.Range(0, 0.03), s.Voice.Tone(length, from, to, Envelope.Swell(0.008, 0.03)), s.Random.Range(0.6, 1));
+                    s.Add(c * 0.14 + s.Random.Range(0, 0.03), s.Voice.Tone(length, from, to, new Envelope(0.008, length, 0.35, 0.03), vibratoHz: 28, vibratoCents: 150), s.Random.Range(0.6, 1));
                 }
             });
         }

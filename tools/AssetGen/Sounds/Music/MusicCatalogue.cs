@@ -10,6 +10,9 @@ public static class MusicCatalogue
 {
     public const int SampleRate = SoundFormat.SampleRate;
 
+    /// <summary>How much of the room the music is heard with.</summary>
+    private const float RoomLevel = 0.35f;
+
     public static IReadOnlyList<TuneSpec> All { get; } =
     [
         new("menu", 100, 4, 72, "AABA", [0, 4, 5, 3], [3, 0, 3, 4], Instrument.Bell, Instrument.Wood, Percussion.Light),
@@ -38,6 +41,7 @@ public static class MusicCatalogue
             }
             sketch.Add(note.Beat * tune.SecondsPerBeat, voice, InstrumentVoice.Level(note.Instrument) * note.Velocity);
         }
+        Reverb.Apply(sketch.Samples, SampleRate, RoomLevel, loops: true);
         return Mastering.Level(sketch.Samples, SampleRate, Mastering.MusicLufs, loops: true);
     }
 }
