@@ -44,8 +44,7 @@ public static class AssetGenerator
         return new GenerationReport(tree.Files, tree.Bytes, clock.Elapsed);
     }
 
-    /// <summary>Texts in code, for the tests: the same strings the run writes.</summary>
-    public static IReadOnlyList<(string Path, string Extension, string Text)> Texts(string contact) =>
+    private static IReadOnlyList<(string Path, string Extension, string Text)> Texts(string contact) =>
     [
         ("db/dbLanguage", ".json", LanguageList.ToJson()),
         ("db/Privacy", ".txt", LegalTexts.Privacy(contact)),

@@ -12,7 +12,7 @@ public sealed class OutputTree(string root)
 
     public int Files => Volatile.Read(ref _files);
 
-    public string FileOf(string resourcePath, string extension) =>
+    private string FileOf(string resourcePath, string extension) =>
         Path.Combine(Root, resourcePath.Replace('/', Path.DirectorySeparatorChar) + extension);
 
     public void Write(string resourcePath, string extension, byte[] content)

@@ -45,24 +45,25 @@ public static class BabyFace
         Highlights(c, 0f);
     }
 
-    /// <summary>Sleepy: the upper lid, in fur colour, covers the top half of the eye.</summary>
+    /// <summary>
+    /// Sleepy: only the lower half of the eye shows under a heavy, nearly flat lid line. Above the line the
+    /// picture is clear, so the head's own fur shows there and no colour has to match it.
+    /// </summary>
     private static void DrawHalfEye(SKCanvas c)
     {
         using var eye = Shapes.Oval(0f, 0f, EyeRx, EyeRy);
-        Ink.Flat(c, eye, Palette.EyeDark);
-        Highlights(c, 20f);
+        using var below = new SKPath();
+        below.MoveTo(-EyeRx - 4f, 4f);
+        below.QuadTo(0f, -10f, EyeRx + 4f, 4f);
+        below.LineTo(EyeRx + 4f, EyeRy + 4f);
+        below.LineTo(-EyeRx - 4f, EyeRy + 4f);
+        below.Close();
         c.Save();
-        c.ClipPath(eye, antialias: true);
-        // The lid droops: its edge sags in the middle, which reads as sleepy rather than cross.
-        using var lid = new SKPath();
-        lid.MoveTo(-EyeRx - 4f, -EyeRy - 4f);
-        lid.LineTo(EyeRx + 4f, -EyeRy - 4f);
-        lid.LineTo(EyeRx + 4f, -6f);
-        lid.QuadTo(0f, 18f, -EyeRx - 4f, -6f);
-        lid.Close();
-        Ink.Flat(c, lid, Palette.Fur);
+        c.ClipPath(below, antialias: true);
+        Ink.Flat(c, eye, Palette.EyeDark);
+        Highlights(c, 26f);
         c.Restore();
-        Ink.Stroke(c, Shapes.Curve(new(-EyeRx - 2f, -6f), new(0f, 6f), new(EyeRx + 2f, -6f)), Palette.EyeDark, 8f);
+        Ink.Stroke(c, Shapes.Curve(new(-EyeRx - 6f, 4f), new(0f, -3f), new(EyeRx + 6f, 4f)), Palette.EyeDark, 8f);
     }
 
     /// <summary>Two white highlights: a big one up-left and a small one low-right (moved down when the lid is half shut).</summary>

@@ -12,15 +12,14 @@ public static class Bitten
     /// <summary>A bite: a row of overlapping circles, so the edge is scalloped like tooth marks.</summary>
     public static SKPath Bite(float cx, float cy, float radius)
     {
-        var bite = new SKPath();
+        using var bite = new SKPath();
         for (var i = -1; i <= 1; i++)
         {
             var angle = i * 28f * MathF.PI / 180f;
             bite.AddCircle(cx + MathF.Sin(angle) * radius * 0.6f, cy - MathF.Cos(angle) * radius * 0.2f, radius * 0.62f);
         }
         bite.AddCircle(cx, cy, radius * 0.8f);
-        using var simple = bite.Simplify();
-        return new SKPath(simple);
+        return bite.Simplify() ?? new SKPath(bite);
     }
 
     /// <summary>

@@ -7,8 +7,6 @@ namespace Playroom.AssetGen.Sounds.Dsp;
 /// </summary>
 public sealed class Voices(int rate, Rng random)
 {
-    public int Rate => rate;
-
     /// <summary>A tone gliding exponentially from one pitch to another over <paramref name="glide"/> seconds (the whole gate when 0).</summary>
     public float[] Tone(double gate, double fromHz, double toHz, Envelope envelope, Wave wave = Wave.Sine,
         double glide = 0, double vibratoHz = 0, double vibratoCents = 0)
