@@ -1,0 +1,23 @@
+namespace Playroom.AssetGen.Tests;
+
+public class GeneratorOptionsTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("--sheets s")]
+    [InlineData("--out")]
+    [InlineData("--out a --colour red")]
+    public void Bad_command_lines_give_one_line_of_help_and_no_options(string commandLine)
+    {
+        var error = new StringWriter();
+        Assert.Null(GeneratorOptions.Parse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), error));
+        Assert.Single(error.ToString().TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void Options_are_read_in_any_order_with_a_placeholder_contact_by_default()
+    {
+        var options = GeneratorOptions.Parse(["--sheets", "s", "--out", "a"], TextWriter.Null);
+        Assert.Equal(new GeneratorOptions("a", "s", GeneratorOptions.DefaultContact), options);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Playroom.AssetGen.Pictures;
+using Playroom.AssetGen.Pictures.Character;
+using SkiaSharp;
+
+namespace Playroom.AssetGen.Tests;
+
+/// <summary>The pictures on disk match the catalogue, the manifest describes them, and the character's parts fit together.</summary>
+public class PictureFileTests
+{
+    public static TheoryData<string> CataloguePictures() => new(PictureCatalogue.All.Select(p => p.Path));
+
+    [Theory]
+    [MemberData(nameof(CataloguePictures))]
+    public void Picture_exists_as_png_of_its_catalogue_size(string path)
+    {
+        var spec = PictureCatalogue.All.Single(p => p.Path == path);
+        using var codec = SKCodec.Create(GeneratedAssets.File(path, ".png"));
+        Assert.NotNull(codec);
+        Assert.Equal(SKEncodedImageFormat.Png, codec.EncodedFormat);
+        Assert.Equal((spec.Width, spec.Height), (codec.Info.Width, codec.Info.Height));
+    }
+
+    [Fact]
+    public void Every_listed_language_has_a_flag()
+    {
+        using var list = JsonDocument.Parse(File.ReadAllText(GeneratedAssets.File("db/dbLanguage", ".json")));
+        var entries = list.RootElement.GetProperty("Data").EnumerateArray().Select(e => e.GetString()!.Split('=')).ToList();
+        Assert.NotEmpty(entries);
+        Assert.All(entries, e => Assert.Equal(2, e.Length));
+        Assert.Equal("English", entries[0][0]);
+        var ids = entries.Select(e => int.Parse(e[1], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.All(ids, id => Assert.InRange(id, 0, 41));
+        Assert.All(entries, e => Assert.True(File.Exists(GeneratedAssets.File("db/iconFlag/" + e[0], ".png")), $"no flag for {e[0]}"));
+    }
+
+    [Fact]
+    public void Manifest_describes_every_picture_and_the_character_assembly_resolves()
+    {
+        using var manifest = JsonDocument.Parse(File.ReadAllText(GeneratedAssets.File("manifest", ".json")));
+        var pictures = manifest.RootElement.GetProperty("pictures");
+        foreach (var spec in PictureCatalogue.All)
+        {
+            var entry = pictures.GetProperty(spec.Path);
+            Assert.Equal(spec.Width, entry.GetProperty("width").GetInt32());
+            Assert.Equal(spec.Height, entry.GetProperty("height").GetInt32());
+            Assert.All(entry.GetProperty("pivot").EnumerateArray(), v => Assert.InRange(v.GetDouble(), 0, 1));
+        }
+        var slots = new Dictionary<string, string>();
+        foreach (var part in manifest.RootElement.GetProperty("assemblies").GetProperty(BabyLayout.Name).EnumerateArray())
+        {
+            var picture = part.GetProperty("picture").GetString()!;
+            Assert.True(pictures.TryGetProperty(picture, out _), $"the assembly uses {picture}, which is not in the manifest");
+            slots[part.GetProperty("slot").GetString()!] = picture;
+        }
+        foreach (var part in manifest.RootElement.GetProperty("assemblies").GetProperty(BabyLayout.Name).EnumerateArray())
+        {
+            if (!part.TryGetProperty("parent", out var parent)) continue;
+            var anchors = pictures.GetProperty(slots[parent.GetString()!]).GetProperty("anchors");
+            Assert.True(anchors.TryGetProperty(part.GetProperty("anchor").GetString()!, out _), $"{part.GetProperty("slot")} hangs from a missing anchor");
+        }
+    }
+
+    /// <summary>A part turns about its pivot, so the pivot must sit on the painted part, at the joint, not in empty space.</summary>
+    [Theory]
+    [InlineData("head")]
+    [InlineData("ear_left")]
+    [InlineData("ear_right")]
+    [InlineData("body")]
+    [InlineData("arm_left")]
+    [InlineData("hand_right")]
+    [InlineData("leg_left")]
+    [InlineData("foot_right")]
+    [InlineData("tail")]
+    [InlineData("eye_open")]
+    public void Joint_pivot_lies_on_the_part(string part)
+    {
+        var spec = PictureCatalogue.All.Single(p => p.Path == BabyHead.Folder + part);
+        using var bitmap = SKBitmap.Decode(GeneratedAssets.File(spec.Path, ".png"));
+        var alpha = bitmap.GetPixel((int)spec.Pivot.X, (int)spec.Pivot.Y).Alpha;
+        Assert.True(alpha > 200, $"the pivot of {part} is over a transparent pixel (alpha {alpha})");
+    }
+}

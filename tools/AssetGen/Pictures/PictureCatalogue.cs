@@ -1,0 +1,35 @@
+using Playroom.AssetGen.Pictures.Character;
+using Playroom.AssetGen.Pictures.Flags;
+using Playroom.AssetGen.Pictures.Kitchen;
+using Playroom.AssetGen.Pictures.Loading;
+using Playroom.AssetGen.Pictures.Logo;
+using Playroom.AssetGen.Pictures.Widgets;
+
+namespace Playroom.AssetGen.Pictures;
+
+/// <summary>Every picture the generator draws, in one list: the manifest, the sheets and the tests all read it.</summary>
+public static class PictureCatalogue
+{
+    public static IReadOnlyList<PictureSpec> All { get; } = Build();
+
+    private static List<PictureSpec> Build()
+    {
+        var all = BabyHead.Pictures()
+            .Concat(BabyFace.Pictures())
+            .Concat(BabyBody.Pictures())
+            .Concat(KitchenRoom.Pictures())
+            .Concat(KitchenFoods.Pictures())
+            .Concat(KitchenNapkins.Pictures())
+            .Concat(KitchenIcons.Pictures())
+            .Concat(RoundButtons.Pictures())
+            .Concat(ThoughtBubbles.Pictures())
+            .Concat(TutorialHand.Pictures())
+            .Concat(LoadingScreen.Pictures())
+            .Concat(MakerLogo.Pictures())
+            .Concat(FlagPictures.Pictures())
+            .ToList();
+        var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
+        if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");
+        return all;
+    }
+}
