@@ -12,11 +12,13 @@ namespace Playroom.Engine.Tweens;
 /// <item>Every tween has an owner object; moves, scales and rotations drive the owner's own transform.
 /// When the owner is destroyed its tweens end without another callback, from the moment
 /// Destroy is called (later in the same frame nothing of them runs).</item>
-/// <item>Frame of creation: a tween is taken up by the first tween stage that runs after it was made
-/// (the same frame's, when made before or during it; tweens made by callbacks join the same pass)
-/// with no time passed: past a zero delay it starts there and reports its start value. Its time
-/// counts from the next frame on, so a 1 s tween made in frame N completes in the frame whose
-/// time is 1 s later.</item>
+/// <item>Frame of creation: a tween made before the tween stage of a frame (in the update stage, a
+/// routine, a touch handler) is taken up by that frame's tween stage with no time passed: past a
+/// zero delay it starts there and reports its start value, and its time counts from the next frame
+/// on, so a 1 s tween made in frame N completes in the frame whose time is 1 s later. A tween made
+/// during the tween stage (by another tween's callback) or after it is taken up by the next frame's
+/// tween stage, which counts that frame's time in full; so a chain of legs, each made by the
+/// completion of the one before, loses no time and never runs more than one leg per frame.</item>
 /// <item>Start: when the delay is over the start callback runs; then a transform tween reads where
 /// it starts from (so the start callback may still place the object, and a tween made during
 /// another one's run starts from wherever that left it) and a tween given a speed works out its
@@ -108,7 +110,9 @@ public sealed class TweenEngine
     internal void Advance()
     {
         var frame = _time.FrameCount;
-        for (var i = 0; i < _running.Count; i++)
+        // Tweens made by callbacks during this pass are appended and wait for the next frame.
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
             var record = _running[i];
             if (!record.IsActive || record.IsPaused) continue;

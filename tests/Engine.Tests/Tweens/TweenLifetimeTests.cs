@@ -196,10 +196,26 @@ public class TweenLifetimeTests
         }
         tweens.Value(obj, 0f, 1f, 0.25f).WhenDone(Leg);
         host.Step(3);
-        // Each leg starts in the frame the one before completed and runs one frame.
+        // Each leg is made by the completion of the one before and runs through the next frame.
         Assert.Equal(3, legs);
         Assert.Equal([0.025f], other.Values);
         Assert.Equal(1, tweens.Count);
+    }
+
+    [Fact]
+    public void ChainOfZeroLengthTweensRunsOneLinkPerFrame()
+    {
+        var host = TweenHosts.Quarter();
+        var obj = host.World.CreateObject("idle");
+        var links = 0;
+        void Link()
+        {
+            links++;
+            host.World.Tweens.Value(obj, 0f, 0f, TweenLength.Speed(1f)).WhenDone(Link);
+        }
+        Link();
+        host.Step(3);
+        Assert.Equal(4, links);
     }
 
     [Theory]
