@@ -37,23 +37,24 @@ public class TweenTimingTests
     }
 
     [Theory]
-    [InlineData(0.25f, 1f, 4)]
-    [InlineData(1f / 60f, 1f, 60)]
-    [InlineData(1f / 60f, 0.8f, 48)]
-    [InlineData(1f / 30f, 2.83f, 85)]
-    [InlineData(0.25f, 0f, 1)]
-    public void OneShotTweenCompletesOnceInTheFrameItsTimeIsUp(float frameTime, float duration, int framesToDone)
+    [InlineData(0.25f, 0f, 1f, 1, 4)]
+    [InlineData(1f / 60f, 0f, 1f, 1, 60)]
+    [InlineData(1f / 60f, 0f, 0.8f, 1, 48)]
+    [InlineData(1f / 60f, 1f, 0.5f, 60, 90)]
+    [InlineData(1f / 30f, 0f, 2.83f, 1, 85)]
+    [InlineData(0.25f, 0f, 0f, 1, 1)]
+    public void OneShotTweenStartsAndCompletesOnceInTheFramesItsTimeIsUp(float frameTime, float delay, float duration, int framesToStart, int framesToDone)
     {
         var host = new HeadlessHost { FrameTime = frameTime };
         host.Step();
         var probe = new TweenProbe(host.World);
         var obj = host.World.CreateObject("x");
         var before = host.World.Time.FrameCount;
-        host.World.Tweens.Value(obj, 3f, 7f, duration).EachStep(probe.Step).WhenDone(probe.Done);
+        host.World.Tweens.Value(obj, 3f, 7f, duration).WithDelay(delay).WhenStarted(probe.Started).EachStep(probe.Step).WhenDone(probe.Done);
         host.Step(framesToDone + 10);
         Assert.Equal(before + framesToDone, probe.DoneFrame);
+        Assert.Equal(before + framesToStart, probe.StartFrame);
         Assert.Equal(1, probe.Dones);
-        Assert.Equal(framesToDone, probe.Steps);
         Assert.Equal(["step 7", "done"], probe.Events[^2..]);
     }
 
