@@ -17,13 +17,13 @@ namespace Playroom.Engine.Tweens;
 /// zero delay it starts there and reports its start value, and its time counts from the next frame
 /// on, so a 1 s tween made in frame N completes in the frame whose time is 1 s later. A tween made
 /// during the tween stage (by another tween's callback) or after it is taken up by the next frame's
-/// tween stage, which counts that frame's time in full; so a chain of legs, each made by the
-/// completion of the one before, loses no time and never runs more than one leg per frame.</item>
+/// tween stage, which counts that frame's time in full; so a chain of tweens, each made by the
+/// completion of the one before, runs at most one link per frame.</item>
 /// <item>Start: when the delay is over the start callback runs; then a transform tween reads where
-/// it starts from (so the start callback may still place the object, and a tween made during
-/// another one's run starts from wherever that left it) and a tween given a speed works out its
-/// duration from that start value. Value tweens take their start value when they are made: read
-/// the current value then (a fade restarted at alpha 0.6 towards 1 runs its full duration from 0.6).</item>
+/// it starts from (so the start callback may still place the object) and a tween given a speed
+/// works out its duration from its start value. Value tweens take their start value when they are
+/// made: read the current value then (a fade restarted at alpha 0.6 towards 1 runs its full
+/// duration from 0.6).</item>
 /// <item>Steps: every tween stage from the start on calls the step callback with the value, also
 /// when no time passed (time scale 0). The final value is reported before the completion callback,
 /// which runs once. Looping tweens never complete; stopped tweens do not complete.</item>
@@ -32,6 +32,8 @@ namespace Playroom.Engine.Tweens;
 /// <item>Time: game time by default (the time scale slows and pauses them), real time with
 /// InRealTime. Deactivating an object does not pause its tweens.</item>
 /// <item>A callback that throws is logged and ends its own tween; the other tweens go on.</item>
+/// <item>Records are pooled and callbacks are the caller's delegates, given once: a running tween
+/// allocates nothing per frame.</item>
 /// </list>
 /// </summary>
 public sealed class TweenEngine
@@ -90,6 +92,7 @@ public sealed class TweenEngine
 
     public void ResumeAll(SceneObject owner, bool includeChildren = false) => SetPaused(owner, false, includeChildren);
 
+    /// <summary>The object has tweens not yet completed or stopped (paused ones count).</summary>
     public bool HasTweens(SceneObject owner) => _firstByOwner.ContainsKey(owner);
 
     /// <summary>The curve of this scene-data name; an unknown name is linear and logged once per name.</summary>
