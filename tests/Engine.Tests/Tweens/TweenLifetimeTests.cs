@@ -142,7 +142,7 @@ public class TweenLifetimeTests
         host.World.Tweens.Value(child, 0f, 1f, 1f).WhenStarted(probe.Started).EachStep(probe.Step).WhenDone(probe.Done);
         host.World.Tweens.Move(parent, new(5f, 0f, 0f), 0.5f).WhenDone(probe.Done);
         var killer = host.World.CreateObject("killer").AddComponent<UpdateHook>();
-        killer.EachUpdate = parent.Destroy;
+        killer.NextUpdate = parent.Destroy;
 
         host.Step();
         Assert.True(probe.Silent);

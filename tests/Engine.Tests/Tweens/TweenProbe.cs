@@ -1,4 +1,3 @@
-using System.Numerics;
 using Playroom.Engine.Hosting;
 using Playroom.Engine.Scene;
 
@@ -31,10 +30,6 @@ internal sealed class TweenProbe(World world)
         Events.Add($"step {value}");
     }
 
-    public void Step(Vector2 value) => Step(value.X);
-
-    public void Step(Vector3 value) => Step(value.X);
-
     public void Done()
     {
         Dones++;
@@ -45,16 +40,15 @@ internal sealed class TweenProbe(World world)
     public bool Silent => Starts == 0 && Steps == 0 && Dones == 0;
 }
 
-/// <summary>Runs an action in each of its updates (or only the first): a stand-in for game code in the update stage.</summary>
+/// <summary>Runs an action in its next update: a stand-in for game code in the update stage.</summary>
 internal sealed class UpdateHook : Component
 {
-    public Action? EachUpdate;
-    public bool Once = true;
+    public Action? NextUpdate;
 
     protected internal override void OnUpdate()
     {
-        var action = EachUpdate;
-        if (Once) EachUpdate = null;
+        var action = NextUpdate;
+        NextUpdate = null;
         action?.Invoke();
     }
 }

@@ -12,7 +12,7 @@ public class TweenTimingTests
         var probe = new TweenProbe(host.World);
         var obj = host.World.CreateObject("fader");
         var hook = obj.AddComponent<UpdateHook>();
-        hook.EachUpdate = () => host.World.Tweens.Value(obj, 0f, 1f, 1f).WhenStarted(probe.Started).EachStep(probe.Step).WhenDone(probe.Done);
+        hook.NextUpdate = () => host.World.Tweens.Value(obj, 0f, 1f, 1f).WhenStarted(probe.Started).EachStep(probe.Step).WhenDone(probe.Done);
 
         host.Step();
         var madeIn = host.World.Time.FrameCount;
