@@ -7,30 +7,34 @@ using Playroom.Engine.Tweens;
 namespace Playroom.Bench.Tweens;
 
 /// <summary>
-/// One frame with 10,000 running tweens, each on its own object, curves cycling through every
-/// ease type, ping-pong so they run for ever. The empty frame (same objects, no tweens) is the
-/// baseline: (frame − empty frame) / 10,000 is the cost of one tween per frame.
+/// One frame with 10,000 running tweens, each on its own object, ping-pong so they run for ever,
+/// all linear or with curves cycling through every ease type (the expo and elastic curves cost the
+/// most). The empty frame (same objects, no tweens) is the baseline: (frame − empty frame) / 10,000
+/// is the cost of one tween per frame.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class TweenAdvanceBench
 {
     const int TweenCount = 10_000;
-    static readonly EaseType[] Curves = Enum.GetValues<EaseType>();
+    static readonly EaseType[] EveryCurve = Enum.GetValues<EaseType>();
 
     HeadlessHost _empty = null!;
     HeadlessHost _values = null!;
     HeadlessHost _moves = null!;
     float _sink;
 
+    [Params(false, true)]
+    public bool EveryEase { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _empty = Host(null);
         _values = Host((host, obj, i) => host.World.Tweens.Value(obj, 0f, 1f, 1f + i % 7 * 0.1f).EachStep(Sink)
-            .WithEase(Curves[i % Curves.Length]).WithLoop(LoopType.PingPong));
+            .WithEase(Ease(i)).WithLoop(LoopType.PingPong));
         _moves = Host((host, obj, i) => host.World.Tweens.Move(obj, new Vector3(i % 100, i / 100, 0f), 1f + i % 7 * 0.1f, local: true)
-            .WithEase(Curves[i % Curves.Length]).WithLoop(LoopType.PingPong));
+            .WithEase(Ease(i)).WithLoop(LoopType.PingPong));
     }
 
     [Benchmark(Baseline = true)]
@@ -43,6 +47,8 @@ public class TweenAdvanceBench
     public void MoveTweensFrame() => _moves.Step();
 
     void Sink(float value) => _sink += value;
+
+    EaseType Ease(int i) => EveryEase ? EveryCurve[i % EveryCurve.Length] : EaseType.Linear;
 
     static HeadlessHost Host(Action<HeadlessHost, SceneObject, int>? addTween)
     {

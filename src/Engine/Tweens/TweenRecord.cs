@@ -113,14 +113,13 @@ internal sealed class TweenRecord(TweenEngine engine)
     public Vector3 Apply(float progress)
     {
         var value = From * (1f - progress) + To * progress;
-        var transform = Owner.Transform;
         switch (Kind)
         {
-            case TweenKind.Move: transform.Position = value; break;
-            case TweenKind.MoveLocal: transform.LocalPosition = value; break;
-            case TweenKind.Scale: transform.LocalScale = value; break;
-            case TweenKind.Rotate: transform.Rotation = value.X; break;
-            case TweenKind.RotateLocal: transform.LocalRotation = value.X; break;
+            case TweenKind.Move: Owner.Transform.Position = value; break;
+            case TweenKind.MoveLocal: Owner.Transform.LocalPosition = value; break;
+            case TweenKind.Scale: Owner.Transform.LocalScale = value; break;
+            case TweenKind.Rotate: Owner.Transform.Rotation = value.X; break;
+            case TweenKind.RotateLocal: Owner.Transform.LocalRotation = value.X; break;
         }
         return value;
     }
