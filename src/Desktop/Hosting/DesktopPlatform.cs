@@ -1,4 +1,6 @@
+using System.Net.NetworkInformation;
 using Playroom.Engine.Geometry;
+using Playroom.Engine.Logging;
 using Playroom.Engine.Platform;
 
 namespace Playroom.Desktop.Hosting;
@@ -7,8 +9,10 @@ namespace Playroom.Desktop.Hosting;
 /// The desktop as the game sees it. The screen is the view inside the window (the window minus any
 /// bars), so the game never learns about letterboxing; the host keeps its size current.
 /// </summary>
-internal sealed class DesktopPlatform : IPlatform
+internal sealed class DesktopPlatform(Log log) : IPlatform
 {
+    readonly SystemUrlOpener _urlOpener = new(log);
+
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;
@@ -19,19 +23,20 @@ internal sealed class DesktopPlatform : IPlatform
 
     public string SystemLanguage { get; } = DeviceFacts.SystemLanguage();
 
-    public string DeviceName { get; } = Environment.MachineName;
+    public string DeviceName { get; } = DeviceFacts.DeviceName();
 
-    public string DeviceModel { get; } = DeviceFacts.Model();
+    public string DeviceModel { get; } = DeviceFacts.DeviceModel();
 
     public string AppId => "com.zumel.playroom";
 
     public string AppVersion => typeof(DesktopPlatform).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    public NetworkReachability Reachability => DeviceFacts.Reachability();
+    public NetworkReachability Reachability =>
+        NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
 
-    public bool OpenUrl(string url) => SystemUrlOpener.Open(url, _log);
+    public bool OpenUrl(string url) => _urlOpener.Open(url);
 }

@@ -30,5 +30,10 @@ internal sealed class FrameRunner(World world, RunReport report)
         report.UpdateMicros.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
+        var input = world.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            if (input.GetTouch(i).Phase == Playroom.Engine.Input.TouchPhase.Began) report.TouchesBegan++;
+        }
     }
 }

@@ -8,14 +8,12 @@ namespace Playroom.Desktop.Input;
 /// <summary>
 /// A --script file: a JSON list of touches, each {"frame", "finger", "phase", "x", "y"}, with x and
 /// y in design pixels of the 1280×720 view from its top-left corner (as read off a screenshot).
+/// Touches are kept in the design view with y up; <see cref="DesignScaledInput"/> maps them to the screen.
 /// </summary>
 internal static class TouchScript
 {
-    public const float DesignWidth = 1280f;
-    public const float DesignHeight = 720f;
-
-    /// <summary>Loads the script into <paramref name="source"/>, scaled to the screen; false with a reason when the file is unusable.</summary>
-    public static bool TryLoad(string path, ScriptedInputSource source, int screenWidth, int screenHeight, out string error)
+    /// <summary>Loads the script into <paramref name="source"/>; false with a reason when the file is unusable.</summary>
+    public static bool TryLoad(string path, ScriptedInputSource source, out string error)
     {
         error = "";
         ScriptedTouchLine[]? lines;
@@ -41,7 +39,7 @@ internal static class TouchScript
                 error = $"touch script '{path}': entry {i} needs a frame of 1 or more and a phase (began, moved, stationary, ended, cancelled)";
                 return false;
             }
-            var position = new Vector2(line.X / DesignWidth * screenWidth, (1f - line.Y / DesignHeight) * screenHeight);
+            var position = new Vector2(line.X, DesignScaledInput.DesignHeight - line.Y);
             source.Add(new ScriptedTouch(line.Frame, line.Finger, phase, position));
         }
         return true;

@@ -21,6 +21,9 @@ internal sealed class RunReport
     /// <summary>Exceptions the host itself caught around a frame (the world counts its own in the log).</summary>
     public int HostExceptions { get; set; }
 
+    /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
+    public long TouchesBegan { get; set; }
+
     public void LevelVisited(string level) => _levels.Add(level);
 
     public void Write(string path, Log log)
@@ -28,6 +31,7 @@ internal sealed class RunReport
         var data = new ReportData
         {
             Frames = Frames,
+            Touches = TouchesBegan,
             Levels = [.. _levels],
             Errors = log.ErrorCount,
             Exceptions = log.ExceptionCount + HostExceptions,
@@ -49,6 +53,8 @@ internal sealed record AllocationFigures(double P50, double Max);
 internal sealed record ReportData
 {
     public long Frames { get; init; }
+
+    public long Touches { get; init; }
 
     public string[] Levels { get; init; } = [];
 

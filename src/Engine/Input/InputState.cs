@@ -18,7 +18,8 @@ public sealed class InputState
 
     public void PressBack() => BackPressed = true;
 
-    internal void BeginFrame()
+    /// <summary>Empties the state; the world does this at the start of every frame.</summary>
+    public void Clear()
     {
         _touches.Clear();
         BackPressed = false;

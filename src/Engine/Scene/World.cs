@@ -109,7 +109,7 @@ public sealed class World
 
     void ReadInput()
     {
-        Input.BeginFrame();
+        Input.Clear();
         try
         {
             _inputSource?.Read(Input);

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Numerics;
+using Playroom.Desktop.Audio;
+using Playroom.Desktop.Rendering;
+using Playroom.Desktop.Reporting;
+using Playroom.Engine.Input;
+using Playroom.Engine.Scene;
+using Raylib_cs;
+
+namespace Playroom.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: reads the mouse and keys, steps the world, plays its sound and draws its
+/// render list, once per frame. F11 toggles full screen, Esc is the back button, and losing the
+/// window's focus lets go of a held button and tells the game.
+/// </summary>
+internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTouchAdapter? mouse, FrameRunner runner, RunReport report)
+{
+    const int DesignWidth = 1280;
+    const int DesignHeight = 720;
+
+    /// <summary>Runs until the window closes, the game quits or <paramref name="frames"/> have run.</summary>
+    public void Run(long? frames, string? screenshotFile)
+    {
+        var measuring = frames is not null;
+        var flags = ConfigFlags.ResizableWindow;
+        if (HasHardwareGl()) flags |= ConfigFlags.Msaa4xHint;
+        if (!measuring) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DesignWidth, DesignHeight, "Playroom");
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(measuring ? 0 : 60);
+        SetIcon();
+        using var renderer = new RaylibRenderer(world.Log);
+        world.Render.FontMetrics = renderer.FontMetrics;
+        using var audio = new AudioOutput(world.Audio, world.Log);
+        var focused = true;
+        for (long frame = 1; !Raylib.WindowShouldClose() && !platform.QuitRequested; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            platform.ScreenWidth = view.Width;
+            platform.ScreenHeight = view.Height;
+            var nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                if (!focused) mouse?.Cancel();
+                world.NotifyFocus(focused);
+            }
+            ReadMouse(view);
+            runner.Step();
+            audio.Pump();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(world.Render, view);
+            var last = frame == frames;
+            if (last && screenshotFile is not null) SaveScreenshot(screenshotFile);
+            Raylib.EndDrawing();
+            report.FrameMillis.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (last) break;
+        }
+        Raylib.CloseWindow();
+    }
+
+    void ReadMouse(in ViewLayout view)
+    {
+        if (mouse is null) return;
+        var pointer = Raylib.GetMousePosition();
+        var inView = new Vector2(pointer.X - view.X, view.Height - (pointer.Y - view.Y));
+        mouse.SetState(Raylib.IsMouseButtonDown(MouseButton.Left), inView, Raylib.IsKeyPressed(KeyboardKey.Escape));
+    }
+
+    void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(image, path)) world.Log.Error($"Screenshot could not be written to '{path}'");
+        Raylib.UnloadImage(image);
+    }
+
+    void SetIcon()
+    {
+        var path = Path.Combine(world.Resources.AssetFolder, "preloader", "logo.png");
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageResize(ref image, 64, 64);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Multisampling halves the frame rate under software GL, so ask for it only with a GPU device.</summary>
+    static bool HasHardwareGl() =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1"
+        && Directory.Exists("/dev/dri")
+        && Directory.EnumerateFiles("/dev/dri", "renderD*").Any();
+}
