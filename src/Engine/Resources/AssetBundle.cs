@@ -91,7 +91,10 @@ public sealed class AssetBundle : IAssetSource
     {
         if (!_entries.TryGetValue(name, out var entry)) return null;
         using var stream = entry.Open();
-        return BoundedRead.Read(stream, entry.Length, name, progress);
+        var bytes = BoundedRead.Read(stream, entry.Length, name, progress);
+        // The archive reader stops at the stated size and checks nothing, so a damaged entry shows only here.
+        if (Crc32.Compute(bytes) != entry.Crc32) throw new InvalidDataException($"{name} fails its checksum");
+        return bytes;
     }
 
     T? LoadWith<T>(string name, IAssetDecoder<T>? decoder) where T : class

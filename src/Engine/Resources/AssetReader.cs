@@ -25,6 +25,11 @@ static class AssetReader
             {
                 bytes = source.Read(name, progress);
             }
+            catch (InvalidDataException e)
+            {
+                error = Damaged(kind, path, name, e);
+                return null;
+            }
             catch (Exception e)
             {
                 error = new LoadError(LogLevel.Error, $"{kind} '{path}' could not be read from {name}: {e.Message}");
@@ -38,11 +43,14 @@ static class AssetReader
             }
             catch (Exception e)
             {
-                error = new LoadError(LogLevel.Error, $"{kind} '{path}' is damaged ({name}): {e.Message}");
+                error = Damaged(kind, path, name, e);
                 return null;
             }
         }
         error = new LoadError(LogLevel.Warning, $"{kind} '{path}' not found in {source.Label} (tried {string.Join(", ", decoder.Extensions)})");
         return null;
     }
+
+    static LoadError Damaged(string kind, string path, string name, Exception e) =>
+        new(LogLevel.Error, $"{kind} '{path}' is damaged ({name}): {e.Message}");
 }
