@@ -30,6 +30,7 @@ public sealed class HeadlessHost
             DataFolder = dataFolder,
         };
         World = new World(assetFolder is null ? setup : setup with { AssetFolder = assetFolder });
+        Platform.Log ??= World.Log;
     }
 
     public World World { get; }

@@ -1,8 +1,12 @@
 using Playroom.Engine.Geometry;
+using Playroom.Engine.Logging;
 
 namespace Playroom.Engine.Platform;
 
-/// <summary>A platform with no device behind it: every fact is settable, quitting and opened addresses are recorded.</summary>
+/// <summary>
+/// A platform with no device behind it: every fact is settable, quitting and opened addresses are
+/// recorded. Addresses pass the same <see cref="UrlPolicy"/> as on a real system; refusals go to <see cref="Log"/>.
+/// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     readonly List<string> _openedUrls = [];
@@ -33,6 +37,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ViaLocalAreaNetwork;
 
+    /// <summary>Where refused addresses are reported; the headless host sets it to the world's log.</summary>
+    public Log? Log { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
@@ -41,7 +48,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool OpenUrl(string url)
     {
-        _openedUrls.Add(url);
+        var address = UrlPolicy.Accept(url, Log);
+        if (address is null) return false;
+        _openedUrls.Add(address);
         return true;
     }
 }

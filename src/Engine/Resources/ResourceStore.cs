@@ -1,17 +1,141 @@
+using System.Text.Json.Serialization.Metadata;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Threading;
 
 namespace Playroom.Engine.Resources;
 
-/// <summary>Assets by path from the app's asset folder.</summary>
+/// <summary>
+/// Assets by path from the app's asset folder ("db/iconFlag/English", see <see cref="ResourcePath"/>).
+/// A loaded asset is cached by type and path and the same instance is handed out until it is
+/// unloaded. A missing, damaged or unsafe resource gives null (or a failed request) and one log
+/// line naming the path. Which file extensions a type tries is listed on <see cref="AssetDecoders"/>.
+/// Call it from the main thread; asynchronous loads read and decode on worker threads and finish
+/// in the frame's main-thread stage.
+/// </summary>
 public sealed class ResourceStore
 {
+    const string BundleExtension = ".zip";
+
+    readonly AssetCache _cache = new();
+    readonly Dictionary<(Type Type, string Path), object> _pending = [];
+    readonly AssetFolderSource _folder;
+    readonly MainThreadQueue _mainThread;
+    readonly Log _log;
+
     internal ResourceStore(string assetFolder, MainThreadQueue mainThread, Log log)
     {
         AssetFolder = assetFolder;
-        _ = mainThread;
-        _ = log;
+        _folder = new AssetFolderSource(assetFolder);
+        _mainThread = mainThread;
+        _log = log;
     }
 
     public string AssetFolder { get; }
+
+    public AssetDecoders Decoders { get; } = new();
+
+    /// <summary>Number of assets held in the cache.</summary>
+    public int CachedCount => _cache.Count;
+
+    /// <summary>Runs background work on the thread pool; tests swap it to run the work when they choose.</summary>
+    internal Action<Action> RunInBackground { get; set; } = work => ThreadPool.QueueUserWorkItem(_ => work());
+
+    public T? Load<T>(string path) where T : class => _cache.Load(_folder, path, Decoders.Find<T>(), _log);
+
+    /// <summary>A JSON resource read into <typeparamref name="T"/> through its (source-generated) type info.</summary>
+    public T? Load<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
+        _cache.Find<T>(path) ?? _cache.Load(_folder, path, new JsonRecordDecoder<T>(typeInfo), _log);
+
+    public LoadRequest<T> LoadAsync<T>(string path) where T : class => LoadAsyncWith(path, Decoders.Find<T>());
+
+    public LoadRequest<T> LoadAsync<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
+        LoadAsyncWith(path, new JsonRecordDecoder<T>(typeInfo));
+
+    /// <summary>Forgets the cached asset and releases it (a texture's host copy is freed); false when it was not loaded.</summary>
+    public bool Unload<T>(string path) where T : class => _cache.Unload<T>(path);
+
+    public void UnloadAll() => _cache.Clear(release: true);
+
+    /// <summary>
+    /// Starts reading the bundle at <paramref name="location"/>: a path relative to the asset folder
+    /// ("bundles/kitchen", tried as given and then with ".zip") or a file:// address of a file inside it.
+    /// Each call reads the archive afresh; the request's asset is the opened bundle.
+    /// </summary>
+    public LoadRequest<AssetBundle> LoadBundleAsync(string location)
+    {
+        var path = BundleLocation.Resolve(AssetFolder, location, out var problem);
+        if (path is null)
+        {
+            var text = $"Bundle '{location}' rejected: {problem}";
+            _log.Error(text);
+            return LoadRequest<AssetBundle>.Done(location, null, text);
+        }
+        var request = new LoadRequest<AssetBundle>(location);
+        RunInBackground(() =>
+        {
+            var bundle = ReadBundle(location, path, request, out var error, out var skipped);
+            _mainThread.Enqueue(() =>
+            {
+                if (skipped is not null) _log.Warning($"Bundle '{location}' left out entries: {skipped}");
+                error?.WriteTo(_log);
+                request.Finish(bundle, error?.Text);
+            });
+        });
+        return request;
+    }
+
+    LoadRequest<T> LoadAsyncWith<T>(string path, IAssetDecoder<T>? decoder) where T : class
+    {
+        if (_cache.Find<T>(path) is { } cached) return LoadRequest<T>.Done(path, cached, null);
+        if (decoder is null)
+        {
+            var error = LoadError.NoDecoder<T>(path);
+            error.WriteTo(_log);
+            return LoadRequest<T>.Done(path, null, error.Text);
+        }
+        var key = (typeof(T), path);
+        if (_pending.TryGetValue(key, out var running)) return (LoadRequest<T>)running;
+        var request = new LoadRequest<T>(path);
+        _pending[key] = request;
+        RunInBackground(() =>
+        {
+            var asset = AssetReader.Read(_folder, path, decoder, f => request.Report(f * 0.9f), out var error);
+            request.Report(1f);
+            _mainThread.Enqueue(() => Complete(request, asset, error));
+        });
+        return request;
+    }
+
+    /// <summary>Main thread: a synchronous load of the same asset may have finished first, and its instance wins.</summary>
+    void Complete<T>(LoadRequest<T> request, T? asset, LoadError? error) where T : class
+    {
+        _pending.Remove((typeof(T), request.Path));
+        if (asset is not null) asset = _cache.Keep(request.Path, asset);
+        error?.WriteTo(_log);
+        request.Finish(asset, error?.Text);
+    }
+
+    /// <summary>Worker thread: the archive's bytes, read with progress, then opened.</summary>
+    AssetBundle? ReadBundle(string location, string path, LoadRequest<AssetBundle> request, out LoadError? error, out string? skipped)
+    {
+        skipped = null;
+        try
+        {
+            var bytes = _folder.Read(path, f => request.Report(f * 0.9f)) ?? _folder.Read(path + BundleExtension, f => request.Report(f * 0.9f));
+            if (bytes is null)
+            {
+                error = new LoadError(LogLevel.Error, $"Bundle '{location}' not found in {_folder.Label}");
+                return null;
+            }
+            var bundle = AssetBundle.Open(location, bytes, Decoders, _log, out skipped);
+            request.Report(1f);
+            error = null;
+            return bundle;
+        }
+        catch (Exception e)
+        {
+            error = new LoadError(LogLevel.Error, $"Bundle '{location}' could not be opened: {e.Message}");
+            return null;
+        }
+    }
 }
