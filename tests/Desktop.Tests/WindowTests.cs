@@ -7,7 +7,7 @@ namespace Playroom.Desktop.Tests;
 public sealed class WindowTests
 {
     [Fact]
-    public void The_window_draws_the_demo_and_answers_a_click()
+    public async Task The_window_draws_the_demo_and_answers_a_click()
     {
         using var run = new DesktopRun();
         using var display = VirtualDisplay.Start(run);
@@ -23,7 +23,8 @@ public sealed class WindowTests
         display.Tool("mouseup", "1");
 
         Assert.True(game.WaitForExit(120_000), "the game did not end");
-        Assert.True(game.ExitCode == 0, output.Result);
+        var log = await output;
+        Assert.True(game.ExitCode == 0, log);
         var report = run.Report();
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.True(report.GetProperty("touches").GetInt64() >= 1, "the click did not reach the game");

@@ -22,10 +22,15 @@ internal sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(AudioMixer mixer, Log log)
     {
         _mixer = mixer;
+        if (!MaySoundExist())
+        {
+            log.Warning("No sound device: running silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Warning("No sound device: running silent");
+            log.Warning("The sound device did not open: running silent");
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
@@ -33,6 +38,19 @@ internal sealed unsafe class AudioOutput : IDisposable
         mixer.AttachHost(SampleRate);
         Raylib.PlayAudioStream(_stream);
         _open = true;
+    }
+
+    /// <summary>
+    /// On Linux a machine without sound cards or a sound server would only make the audio library
+    /// print pages of errors before it gives up; look first.
+    /// </summary>
+    static bool MaySoundExist()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any()) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+            || (runtime is not null && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))));
     }
 
     /// <summary>Called once per frame after the world stepped.</summary>

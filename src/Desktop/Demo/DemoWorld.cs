@@ -4,7 +4,6 @@ using Playroom.Engine.Rendering;
 using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Skeleton;
-using Playroom.Engine.Skeleton.Components;
 using Playroom.Engine.Tweens;
 
 namespace Playroom.Desktop.Demo;

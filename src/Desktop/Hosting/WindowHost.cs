@@ -26,16 +26,32 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
         var flags = ConfigFlags.ResizableWindow;
         if (HasHardwareGl()) flags |= ConfigFlags.Msaa4xHint;
         if (!measuring) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game logs its own failures; the library's warnings are noise to a player.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DesignWidth, DesignHeight, "Playroom");
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(measuring ? 0 : 60);
         SetIcon();
-        using var renderer = new RaylibRenderer(world.Log);
-        world.Render.FontMetrics = renderer.FontMetrics;
-        using var audio = new AudioOutput(world.Audio, world.Log);
+        var renderer = new RaylibRenderer(world.Log);
+        var audio = new AudioOutput(world.Audio, world.Log);
+        try
+        {
+            world.Render.FontMetrics = renderer.FontMetrics;
+            Loop(renderer, audio, frames, screenshotFile);
+        }
+        finally
+        {
+            // Textures and the font belong to the window's GL context: free them before it goes.
+            audio.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    void Loop(RaylibRenderer renderer, AudioOutput audio, long? frames, string? screenshotFile)
+    {
         var focused = true;
         for (long frame = 1; !Raylib.WindowShouldClose() && !platform.QuitRequested; frame++)
         {
@@ -63,7 +79,6 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
             report.FrameMillis.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (last) break;
         }
-        Raylib.CloseWindow();
     }
 
     void ReadMouse(in ViewLayout view)

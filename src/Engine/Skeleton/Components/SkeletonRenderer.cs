@@ -1,8 +1,7 @@
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
-using Playroom.Engine.Skeleton.Data;
 
-namespace Playroom.Engine.Skeleton.Components;
+namespace Playroom.Engine.Skeleton;
 
 /// <summary>
 /// Draws the skeleton of the <see cref="SkeletonAnimation"/> on the same object: one quad per visible
