@@ -12,6 +12,9 @@ namespace Playroom.Engine.Resources;
 /// </summary>
 public sealed class AssetBundle : IAssetSource
 {
+    /// <summary>How many left-out entries the log line names; a hostile archive may hold thousands.</summary>
+    const int NamedSkips = 10;
+
     readonly ZipArchive _archive;
     readonly Dictionary<string, ZipArchiveEntry> _entries;
     readonly AssetCache _loaded = new();
@@ -72,7 +75,7 @@ public sealed class AssetBundle : IAssetSource
     static Dictionary<string, ZipArchiveEntry> Index(ZipArchive archive, out string? skipped)
     {
         var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
-        List<string>? left = null;
+        var left = new List<string>();
         foreach (var entry in archive.Entries)
         {
             var name = entry.FullName.Replace('\\', '/');
@@ -81,9 +84,14 @@ public sealed class AssetBundle : IAssetSource
                 ?? (entry.Length > ResourceLimits.MaxBytes ? $"{entry.Length} bytes is over the limit" : null)
                 ?? (entries.ContainsKey(name) ? "a second entry of that name" : null);
             if (problem is null) entries.Add(name, entry);
-            else (left ??= []).Add($"'{name}' ({problem})");
+            else left.Add($"'{name}' ({problem})");
         }
-        skipped = left is null ? null : string.Join(", ", left);
+        skipped = left.Count switch
+        {
+            0 => null,
+            <= NamedSkips => string.Join(", ", left),
+            _ => $"{string.Join(", ", left.Take(NamedSkips))} and {left.Count - NamedSkips} more",
+        };
         return entries;
     }
 

@@ -121,7 +121,8 @@ public sealed class ResourceStore
         skipped = null;
         try
         {
-            var bytes = _folder.Read(path, f => request.Report(f * 0.9f)) ?? _folder.Read(path + BundleExtension, f => request.Report(f * 0.9f));
+            Action<float> progress = f => request.Report(f * 0.9f);
+            var bytes = _folder.Read(path, progress) ?? _folder.Read(path + BundleExtension, progress);
             if (bytes is null)
             {
                 error = new LoadError(LogLevel.Error, $"Bundle '{location}' not found in {_folder.Label}");

@@ -184,6 +184,19 @@ public class AssetBundleTests
     }
 
     [Fact]
+    public void A_flood_of_bad_entries_is_summed_up_in_one_short_line()
+    {
+        using var fixture = new StoreFixture();
+        fixture.Assets.Write("flood.zip", ZipBytes.Of([.. Enumerable.Range(0, 500).Select(i => ($"../x{i}", new byte[] { 1 }))]));
+
+        Download(fixture, "flood.zip");
+
+        var line = Assert.Single(fixture.Log.Entries).Text;
+        Assert.EndsWith("and 490 more", line);
+        Assert.InRange(line.Length, 100, 1000);
+    }
+
+    [Fact]
     public void Entries_claiming_an_absurd_size_are_left_out_with_one_line()
     {
         using var fixture = new StoreFixture();
