@@ -12,11 +12,13 @@ public sealed class WindowTests
         using var run = new DesktopRun();
         using var display = VirtualDisplay.Start(run);
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
-        using var game = run.Start("dotnet", [DesktopRun.GameDll, "--level", "demo", "--frames", "900", "--screenshot", run.ScreenshotPath, "--report", run.ReportPath, "--data", run.Folder], env);
+        using var game = run.Start("dotnet", [DesktopRun.GameDll, "--level", "demo", "--frames", "1800", "--screenshot", run.ScreenshotPath, "--report", run.ReportPath, "--data", run.Folder], env);
         var output = game.StandardError.ReadToEndAsync();
 
-        // Find the window, then press, wait 0.1 s and release: the host reads the mouse once a frame.
+        // Find the window and let the first frames run (a click during start-up would fall into one
+        // poll of the mouse and be lost), then press, wait 0.1 s and release.
         var window = display.Tool("search", "--sync", "--onlyvisible", "--name", "Playroom").Split('\n')[0].Trim();
+        Thread.Sleep(1500);
         display.Tool("mousemove", "--window", window, "640", "360");
         display.Tool("mousedown", "1");
         Thread.Sleep(100);

@@ -49,6 +49,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report).Run(options.Frames, options.ScreenshotFile);
+        world.SaveSettings();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);
         return 0;
     }

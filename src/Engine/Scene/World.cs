@@ -73,6 +73,9 @@ public sealed class World
     /// <summary>The settings store, read from disk the first time it is asked for.</summary>
     public SettingsStore Settings => _settings ??= new SettingsStore(_dataFolder ?? SettingsStore.DefaultFolder(Platform.AppId), Log);
 
+    /// <summary>Writes the settings if anything asked for them during the run; hosts call it when the game ends.</summary>
+    public void SaveSettings() => _settings?.Save();
+
     /// <summary>The game's touch controller; it sees the frame's touches before any component updates.</summary>
     public ITouchHandler? TouchHandler { get; set; }
 
