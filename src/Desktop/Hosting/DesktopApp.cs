@@ -60,6 +60,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         {
             clock.Advance(HeadlessFrameTime);
             runner.Step();
+            report.FirstFrameDone();
         }
     }
 

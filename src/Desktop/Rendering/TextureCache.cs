@@ -30,8 +30,7 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         texture.HostHandle = gpu;
         _uploaded.Add(texture);
         return gpu.Id;

@@ -24,7 +24,13 @@ internal sealed class RunReport
     /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
     public long TouchesBegan { get; set; }
 
+    /// <summary>From the start of the process to the end of the first frame (drawn, in the window).</summary>
+    public double? StartupMillis { get; private set; }
+
     public void LevelVisited(string level) => _levels.Add(level);
+
+    public void FirstFrameDone() =>
+        StartupMillis ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     public void Write(string path, Log log)
     {
@@ -39,6 +45,7 @@ internal sealed class RunReport
             AllocatedBytesPerFrame = new AllocationFigures(AllocatedBytes.Percentile(50), AllocatedBytes.Max),
             FrameMillis = FrameMillis.Count == 0 ? null : new Percentiles(FrameMillis.Percentile(50), FrameMillis.Percentile(99)),
             PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            StartupMillis = StartupMillis,
         };
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
@@ -70,6 +77,8 @@ internal sealed record ReportData
     public Percentiles? FrameMillis { get; init; }
 
     public long PeakWorkingSetBytes { get; init; }
+
+    public double? StartupMillis { get; init; }
 }
 
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
