@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using Playroom.AssetGen.Pictures;
+using Playroom.AssetGen.Rig;
+using Playroom.AssetGen.Rig.Baby;
 using Playroom.AssetGen.Sounds.Dsp;
 using Playroom.AssetGen.Sounds.Effects;
 using Playroom.AssetGen.Sounds.Music;
@@ -39,6 +41,13 @@ public class DeterminismTests
         var tune = MusicCatalogue.All.Single(t => t.Name == "bedroom");
         var bytes = WavFile.Encode(MusicCatalogue.Render(tune), MusicCatalogue.SampleRate);
         Assert.Equal(Hash(bytes), Hash(File.ReadAllBytes(GeneratedAssets.File(tune.Path, ".wav"))));
+    }
+
+    [Fact]
+    public void Rig_is_the_same_bytes_as_the_build_wrote()
+    {
+        var bytes = RigFile.Encode(BabyRig.Build());
+        Assert.Equal(Hash(bytes), Hash(File.ReadAllBytes(GeneratedAssets.File(BabyRig.ResourcePath, ".json"))));
     }
 
     private static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));

@@ -7,6 +7,7 @@ public class GeneratorOptionsTests
     [InlineData("--sheets s")]
     [InlineData("--out")]
     [InlineData("--out a --colour red")]
+    [InlineData("--rig-preview p --sheets s")]
     public void Bad_command_lines_give_one_line_of_help_and_no_options(string commandLine)
     {
         var error = new StringWriter();
@@ -19,5 +20,13 @@ public class GeneratorOptionsTests
     {
         var options = GeneratorOptions.Parse(["--sheets", "s", "--out", "a"], TextWriter.Null);
         Assert.Equal(new GeneratorOptions("a", "s", GeneratorOptions.DefaultContact), options);
+    }
+
+    [Fact]
+    public void A_rig_preview_runs_alone_or_beside_the_assets()
+    {
+        Assert.Equal(new GeneratorOptions(null, null, GeneratorOptions.DefaultContact) { RigPreviewFolder = "p" },
+            GeneratorOptions.Parse(["--rig-preview", "p"], TextWriter.Null));
+        Assert.Equal("p", GeneratorOptions.Parse(["--out", "a", "--rig-preview", "p"], TextWriter.Null)?.RigPreviewFolder);
     }
 }

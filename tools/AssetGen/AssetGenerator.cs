@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.Text;
 using Playroom.AssetGen.Output;
 using Playroom.AssetGen.Pictures;
+using Playroom.AssetGen.Rig;
+using Playroom.AssetGen.Rig.Baby;
 using Playroom.AssetGen.Sheets;
 using Playroom.AssetGen.Sounds.Dsp;
 using Playroom.AssetGen.Sounds.Effects;
@@ -16,15 +18,15 @@ namespace Playroom.AssetGen;
 public sealed record GenerationReport(int Files, long Bytes, TimeSpan Elapsed);
 
 /// <summary>
-/// Draws every picture, synthesizes every sound and writes the texts and the manifest, all pictures
-/// and sounds side by side on every core. The same sources give the same bytes.
+/// Draws every picture, synthesizes every sound and writes the texts, the manifest and the character
+/// rig, all pictures and sounds side by side on every core. The same sources give the same bytes.
 /// </summary>
 public static class AssetGenerator
 {
-    public static GenerationReport Run(GeneratorOptions options)
+    public static GenerationReport Run(string outputFolder, GeneratorOptions options)
     {
         var clock = Stopwatch.StartNew();
-        var tree = new OutputTree(options.OutputFolder);
+        var tree = new OutputTree(outputFolder);
         var keepForSheets = options.SheetsFolder is not null;
         var bitmaps = new ConcurrentDictionary<string, SKBitmap>();
         var sounds = new ConcurrentDictionary<string, float[]>();
@@ -38,6 +40,7 @@ public static class AssetGenerator
 
         WriteTexts(tree, options.ContactAddress);
         tree.Write("manifest", ".json", Encoding.UTF8.GetBytes(PictureManifest.ToJson(PictureCatalogue.All)));
+        tree.Write(BabyRig.ResourcePath, ".json", RigFile.Encode(BabyRig.Build()));
 
         if (options.SheetsFolder is { } sheets) SheetWriter.WriteAll(sheets, bitmaps, sounds);
         foreach (var bitmap in bitmaps.Values) bitmap.Dispose();

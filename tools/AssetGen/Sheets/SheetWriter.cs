@@ -14,9 +14,9 @@ public static class SheetWriter
         [],
         new() { ["eye_left"] = "eye_happy", ["eye_right"] = "eye_happy", ["mouth"] = "mouth_smile_tongue" },
         new() { ["eye_left"] = "eye_half", ["eye_right"] = "eye_half", ["mouth"] = "mouth_yawn" },
-        new() { ["mouth"] = "mouth_bite", ["face_dirt"] = "face_dirt_1" },
-        new() { ["eye_left"] = "eye_closed", ["eye_right"] = "eye_closed", ["mouth"] = "mouth_chew_a", ["face_dirt"] = "face_dirt_3" },
-        new() { ["mouth"] = "mouth_frown", ["face_dirt"] = "face_dirt_2" },
+        new() { ["mouth"] = "mouth_bite", ["dirt_1"] = "face_dirt_1" },
+        new() { ["eye_left"] = "eye_closed", ["eye_right"] = "eye_closed", ["mouth"] = "mouth_chew_a", ["dirt_1"] = "face_dirt_1", ["dirt_2"] = "face_dirt_2", ["dirt_3"] = "face_dirt_3" },
+        new() { ["mouth"] = "mouth_frown", ["dirt_1"] = "face_dirt_1", ["dirt_2"] = "face_dirt_2" },
     ];
 
     public static void WriteAll(string folder, IReadOnlyDictionary<string, SKBitmap> bitmaps, IReadOnlyDictionary<string, float[]> sounds)

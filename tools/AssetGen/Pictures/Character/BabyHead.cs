@@ -37,8 +37,8 @@ public static class BabyHead
         yield return new PictureSpec(Folder + "cheek", 110, 110, new SKPoint(55f, 55f), DrawCheek);
         for (var level = 1; level <= FaceSmears.Length; level++)
         {
-            var count = level;
-            yield return new PictureSpec(Folder + $"face_dirt_{level}", 340, 240, new SKPoint(170f, 120f), c => DrawDirt(c, count));
+            var smear = FaceSmears[level - 1];
+            yield return new PictureSpec(Folder + $"face_dirt_{level}", 340, 240, new SKPoint(170f, 120f), c => DrawSmear(c, smear));
         }
     }
 
@@ -80,7 +80,10 @@ public static class BabyHead
         c.DrawCircle(0f, 0f, 38f, paint);
     }
 
-    /// <summary>Food smears around the mouth; each dirt level adds one more, so the levels build on each other.</summary>
+    /// <summary>
+    /// Food smears around the mouth, one per overlay: a face of dirt level N shows overlays 1 … N
+    /// together, each in its own slot, so wiping takes them off one at a time.
+    /// </summary>
     private static readonly (SKPoint Centre, float Size, SKColor Color)[] FaceSmears =
     [
         (new(62f, 30f), 34f, Palette.Chocolate),
@@ -88,20 +91,17 @@ public static class BabyHead
         (new(-8f, 62f), 38f, Palette.Chocolate),
     ];
 
-    private static void DrawDirt(SKCanvas c, int level)
+    private static void DrawSmear(SKCanvas c, (SKPoint Centre, float Size, SKColor Color) smear)
     {
-        for (var i = 0; i < level; i++)
-        {
-            var (centre, size, color) = FaceSmears[i];
-            using var smear = Shapes.Blob(
-                new(centre.X - size, centre.Y - size * 0.2f), new(centre.X - size * 0.5f, centre.Y - size * 0.7f),
-                new(centre.X + size * 0.3f, centre.Y - size * 0.55f), new(centre.X + size * 1.1f, centre.Y - size * 0.1f),
-                new(centre.X + size * 0.6f, centre.Y + size * 0.55f), new(centre.X - size * 0.2f, centre.Y + size * 0.45f),
-                new(centre.X - size * 0.8f, centre.Y + size * 0.5f));
-            Ink.Shape(c, smear, color, 3f);
-            using var crumb = Shapes.Circle(centre.X + size * 1.3f, centre.Y + size * 0.7f, size * 0.2f);
-            Ink.Shape(c, crumb, color, 2.5f);
-            Ink.Gloss(c, new SKRect(centre.X - size * 0.6f, centre.Y - size * 0.5f, centre.X, centre.Y - size * 0.1f), 0.45f);
-        }
+        var (centre, size, color) = smear;
+        using var blob = Shapes.Blob(
+            new(centre.X - size, centre.Y - size * 0.2f), new(centre.X - size * 0.5f, centre.Y - size * 0.7f),
+            new(centre.X + size * 0.3f, centre.Y - size * 0.55f), new(centre.X + size * 1.1f, centre.Y - size * 0.1f),
+            new(centre.X + size * 0.6f, centre.Y + size * 0.55f), new(centre.X - size * 0.2f, centre.Y + size * 0.45f),
+            new(centre.X - size * 0.8f, centre.Y + size * 0.5f));
+        Ink.Shape(c, blob, color, 3f);
+        using var crumb = Shapes.Circle(centre.X + size * 1.3f, centre.Y + size * 0.7f, size * 0.2f);
+        Ink.Shape(c, crumb, color, 2.5f);
+        Ink.Gloss(c, new SKRect(centre.X - size * 0.6f, centre.Y - size * 0.5f, centre.X, centre.Y - size * 0.1f), 0.45f);
     }
 }

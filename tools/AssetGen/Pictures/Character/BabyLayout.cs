@@ -39,7 +39,9 @@ public static class BabyLayout
             new("eye_left", f + "eye_open", "head", "eye_left"),
             new("eye_right", f + "eye_open", "head", "eye_right"),
             new("mouth", f + "mouth_smile", "head", "mouth"),
-            new("face_dirt", f + "face_dirt_1", "head", "face", Visible: false),
+            new("dirt_1", f + "face_dirt_1", "head", "face", Visible: false),
+            new("dirt_2", f + "face_dirt_2", "head", "face", Visible: false),
+            new("dirt_3", f + "face_dirt_3", "head", "face", Visible: false),
         ];
     }
 }
