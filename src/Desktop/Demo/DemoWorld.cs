@@ -131,7 +131,7 @@ internal static class DemoWorld
         var data = SkeletonJson.Load(file.Bytes, "characters/baby/baby", world.Log);
         if (data is null) return;
         var character = world.CreateObject("Character");
-        character.Transform.LocalPosition = new Vector3(0, -0.35f, 3);
+        character.Transform.LocalPosition = new Vector3(0, -0.85f, 3);
         var skeleton = SkeletonAnimation.AddTo(character, data);
         skeleton.State.SetAnimation(0, "kitchen_idle", loop: true);
         character.AddComponent<SkeletonRenderer>().SortingOrder = 5;
