@@ -6,13 +6,11 @@ namespace Playroom.Desktop.Hosting;
 
 /// <summary>
 /// Steps the world once per frame and measures it: update time and bytes allocated on the main
-/// thread. An exception that escapes a frame is logged with its stack once per kind and place, and the
-/// next frame runs as usual.
+/// thread. An exception that escapes a frame is logged (once per place, with its stack) and the next
+/// frame runs as usual.
 /// </summary>
 internal sealed class FrameRunner(World world, RunReport report)
 {
-    readonly HashSet<string> _seenFailures = [];
-
     public void Step()
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -23,9 +21,7 @@ internal sealed class FrameRunner(World world, RunReport report)
         }
         catch (Exception e)
         {
-            report.HostExceptions++;
-            var key = $"{e.GetType().FullName}@{e.TargetSite}";
-            if (_seenFailures.Add(key)) world.Log.Exception(e, "frame");
+            world.Log.Exception(e, "frame");
         }
         report.UpdateMicros.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);

@@ -18,9 +18,6 @@ internal sealed class RunReport
 
     public FrameStats FrameMillis { get; } = new();
 
-    /// <summary>Exceptions the host itself caught around a frame (the world counts its own in the log).</summary>
-    public int HostExceptions { get; set; }
-
     /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
     public long TouchesBegan { get; set; }
 
@@ -40,7 +37,7 @@ internal sealed class RunReport
             Touches = TouchesBegan,
             Levels = [.. _levels],
             Errors = log.ErrorCount,
-            Exceptions = log.ExceptionCount + HostExceptions,
+            Exceptions = log.ExceptionCount,
             UpdateMicros = new Percentiles(UpdateMicros.Percentile(50), UpdateMicros.Percentile(99)),
             AllocatedBytesPerFrame = new AllocationFigures(AllocatedBytes.Percentile(50), AllocatedBytes.Max),
             FrameMillis = FrameMillis.Count == 0 ? null : new Percentiles(FrameMillis.Percentile(50), FrameMillis.Percentile(99)),

@@ -3,15 +3,19 @@ namespace Playroom.Engine.Logging;
 /// <summary>
 /// The developer log. Every entry is one line: line breaks inside a message are folded into " | "
 /// so a log file can be read with grep. The last <see cref="Capacity"/> entries are kept for tests
-/// and reports; sinks (console, file) see every entry as it is written. Thread-safe.
+/// and reports; sinks (console, file) see every entry as it is written. An exception that keeps
+/// coming from the same place (a component failing every frame) is written once, with its stack,
+/// and counted every time. Thread-safe.
 /// </summary>
 public sealed class Log
 {
     public const int Capacity = 4096;
+    const int RememberedFailures = 1024;
 
     readonly object _gate = new();
     readonly Queue<LogEntry> _recent = new();
     readonly List<Action<LogEntry>> _sinks = [];
+    readonly HashSet<string> _failures = [];
     long _frame;
 
     public int ErrorCount { get; private set; }
@@ -32,10 +36,16 @@ public sealed class Log
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>An exception caught where the game can go on: logged once, with its stack, as an error.</summary>
+    /// <summary>An exception caught where the game can go on: counted, and logged as an error with its stack the first time it comes from that place.</summary>
     public void Exception(Exception exception, string where)
     {
-        lock (_gate) ExceptionCount++;
+        var place = $"{where}|{exception.GetType().FullName}|{exception.TargetSite}";
+        lock (_gate)
+        {
+            ExceptionCount++;
+            if (_failures.Contains(place)) return;
+            if (_failures.Count < RememberedFailures) _failures.Add(place);
+        }
         Write(LogLevel.Error, $"Exception in {where}: {exception.GetType().Name}: {exception.Message} at {exception.StackTrace}");
     }
 

@@ -93,7 +93,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void An_exception_in_an_update_is_logged_once_per_throw_and_the_frame_goes_on()
+    public void An_exception_in_an_update_is_counted_each_time_logged_once_and_the_frame_goes_on()
     {
         var bad = Add(_host.World.CreateObject("bad"));
         bad.OnUpdateAction = _ => throw new InvalidOperationException("boom");
@@ -101,7 +101,7 @@ public sealed class LifecycleTests
         _host.Step(2);
         Assert.Equal(2, _journal.Count(e => e == "good.update"));
         Assert.Equal(2, _host.Log.ExceptionCount);
-        Assert.Contains(_host.Log.Entries, e => e.Text.Contains("Recorder.OnUpdate on 'bad'") && e.Text.Contains("boom"));
+        Assert.Single(_host.Log.Entries, e => e.Text.Contains("Recorder.OnUpdate on 'bad'") && e.Text.Contains("boom"));
     }
 
     sealed class Ordered(int order, List<string> journal) : Component
