@@ -18,9 +18,9 @@ public class DeterminismTests
     [InlineData("ui/buttons/repeat")]
     public void Picture_is_the_same_bytes_every_time(string path)
     {
-        var spec = PictureCatalogue.All.Single(p => p.Path == path);
-        var first = PictureRenderer.RenderPng(spec);
-        Assert.Equal(Hash(first), Hash(PictureRenderer.RenderPng(spec)));
+        var drawing = PictureCatalogue.All.Single(p => p.Path == path);
+        var first = PictureRenderer.RenderPng(drawing);
+        Assert.Equal(Hash(first), Hash(PictureRenderer.RenderPng(drawing)));
         Assert.Equal(Hash(first), Hash(File.ReadAllBytes(GeneratedAssets.File(path, ".png"))));
     }
 

@@ -14,11 +14,11 @@ public class PictureFileTests
     [MemberData(nameof(CataloguePictures))]
     public void Picture_exists_as_png_of_its_catalogue_size(string path)
     {
-        var spec = PictureCatalogue.All.Single(p => p.Path == path);
+        var drawing = PictureCatalogue.All.Single(p => p.Path == path);
         using var codec = SKCodec.Create(GeneratedAssets.File(path, ".png"));
         Assert.NotNull(codec);
         Assert.Equal(SKEncodedImageFormat.Png, codec.EncodedFormat);
-        Assert.Equal((spec.Width, spec.Height), (codec.Info.Width, codec.Info.Height));
+        Assert.Equal((drawing.Width, drawing.Height), (codec.Info.Width, codec.Info.Height));
     }
 
     [Fact]
@@ -40,11 +40,11 @@ public class PictureFileTests
     {
         using var manifest = JsonDocument.Parse(File.ReadAllText(GeneratedAssets.File("manifest", ".json")));
         var pictures = manifest.RootElement.GetProperty("pictures");
-        foreach (var spec in PictureCatalogue.All)
+        foreach (var drawing in PictureCatalogue.All)
         {
-            var entry = pictures.GetProperty(spec.Path);
-            Assert.Equal(spec.Width, entry.GetProperty("width").GetInt32());
-            Assert.Equal(spec.Height, entry.GetProperty("height").GetInt32());
+            var entry = pictures.GetProperty(drawing.Path);
+            Assert.Equal(drawing.Width, entry.GetProperty("width").GetInt32());
+            Assert.Equal(drawing.Height, entry.GetProperty("height").GetInt32());
             Assert.All(entry.GetProperty("pivot").EnumerateArray(), v => Assert.InRange(v.GetDouble(), 0, 1));
         }
         var slots = new Dictionary<string, string>();
@@ -76,9 +76,9 @@ public class PictureFileTests
     [InlineData("eye_open")]
     public void Joint_pivot_lies_on_the_part(string part)
     {
-        var spec = PictureCatalogue.All.Single(p => p.Path == BabyHead.Folder + part);
-        using var bitmap = SKBitmap.Decode(GeneratedAssets.File(spec.Path, ".png"));
-        var alpha = bitmap.GetPixel((int)spec.Pivot.X, (int)spec.Pivot.Y).Alpha;
+        var drawing = PictureCatalogue.All.Single(p => p.Path == BabyHead.Folder + part);
+        using var bitmap = SKBitmap.Decode(GeneratedAssets.File(drawing.Path, ".png"));
+        var alpha = bitmap.GetPixel((int)drawing.Pivot.X, (int)drawing.Pivot.Y).Alpha;
         Assert.True(alpha > 200, $"the pivot of {part} is over a transparent pixel (alpha {alpha})");
     }
 }

@@ -5,20 +5,20 @@ namespace Playroom.AssetGen.Pictures;
 /// <summary>Turns a catalogue entry into PNG bytes.</summary>
 public static class PictureRenderer
 {
-    public static SKBitmap Render(PictureSpec spec)
+    public static SKBitmap Render(PictureSpec drawing)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(spec.Width, spec.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(drawing.Width, drawing.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        canvas.Translate(spec.Pivot.X, spec.Pivot.Y);
-        spec.Draw(canvas);
+        canvas.Translate(drawing.Pivot.X, drawing.Pivot.Y);
+        drawing.Draw(canvas);
         canvas.Flush();
         return bitmap;
     }
 
-    public static byte[] RenderPng(PictureSpec spec)
+    public static byte[] RenderPng(PictureSpec drawing)
     {
-        using var bitmap = Render(spec);
+        using var bitmap = Render(drawing);
         return EncodePng(bitmap);
     }
 

@@ -12,7 +12,7 @@ public static class ContactSheet
     private const int SheetWidth = 2400, Margin = 24, LabelHeight = 44, Cell = 300, WideCell = 760;
 
     /// <summary>Lays out the pictures; <paramref name="header"/> may draw something above them and says how tall it is.</summary>
-    public static SKBitmap Compose(IReadOnlyList<(PictureSpec Spec, SKBitmap Bitmap)> pictures, int headerHeight = 0, Action<SKCanvas>? header = null)
+    public static SKBitmap Compose(IReadOnlyList<(PictureSpec Drawing, SKBitmap Bitmap)> pictures, int headerHeight = 0, Action<SKCanvas>? header = null)
     {
         var placed = Layout(pictures, headerHeight, out var height);
         var sheet = new SKBitmap(SheetWidth, height);
@@ -21,29 +21,29 @@ public static class ContactSheet
         header?.Invoke(canvas);
         using var font = SheetFont.Create(15f);
         using var text = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#333344") };
-        foreach (var (spec, bitmap, rect) in placed)
+        foreach (var (drawing, bitmap, rect) in placed)
         {
             DrawChecker(canvas, rect);
             using (var image = SKImage.FromBitmap(bitmap))
                 canvas.DrawImage(image, rect, new SKSamplingOptions(SKCubicResampler.Mitchell));
-            var scale = rect.Width / spec.Width;
-            DrawPivot(canvas, new SKPoint(rect.Left + spec.Pivot.X * scale, rect.Top + spec.Pivot.Y * scale));
-            canvas.DrawText(spec.Path, rect.Left, rect.Bottom + 18f, SKTextAlign.Left, font, text);
-            canvas.DrawText($"{spec.Width}×{spec.Height}", rect.Left, rect.Bottom + 36f, SKTextAlign.Left, font, text);
+            var scale = rect.Width / drawing.Width;
+            DrawPivot(canvas, new SKPoint(rect.Left + drawing.Pivot.X * scale, rect.Top + drawing.Pivot.Y * scale));
+            canvas.DrawText(drawing.Path, rect.Left, rect.Bottom + 18f, SKTextAlign.Left, font, text);
+            canvas.DrawText($"{drawing.Width}×{drawing.Height}", rect.Left, rect.Bottom + 36f, SKTextAlign.Left, font, text);
         }
         return sheet;
     }
 
-    private static List<(PictureSpec, SKBitmap, SKRect)> Layout(IReadOnlyList<(PictureSpec Spec, SKBitmap Bitmap)> pictures, int top, out int height)
+    private static List<(PictureSpec, SKBitmap, SKRect)> Layout(IReadOnlyList<(PictureSpec Drawing, SKBitmap Bitmap)> pictures, int top, out int height)
     {
         var placed = new List<(PictureSpec, SKBitmap, SKRect)>();
         float x = Margin, y = top + Margin, rowHeight = 0f;
-        foreach (var (spec, bitmap) in pictures)
+        foreach (var (drawing, bitmap) in pictures)
         {
-            var box = Math.Max(spec.Width, spec.Height) > 1000 ? WideCell : Cell;
-            var scale = Math.Min(1f, box / (float)Math.Max(spec.Width, spec.Height));
-            var w = spec.Width * scale;
-            var h = spec.Height * scale;
+            var box = Math.Max(drawing.Width, drawing.Height) > 1000 ? WideCell : Cell;
+            var scale = Math.Min(1f, box / (float)Math.Max(drawing.Width, drawing.Height));
+            var w = drawing.Width * scale;
+            var h = drawing.Height * scale;
             var cellWidth = Math.Max(w, 220f);
             if (x + cellWidth > SheetWidth - Margin)
             {
@@ -51,7 +51,7 @@ public static class ContactSheet
                 y += rowHeight + LabelHeight + Margin;
                 rowHeight = 0f;
             }
-            placed.Add((spec, bitmap, new SKRect(x, y, x + w, y + h)));
+            placed.Add((drawing, bitmap, new SKRect(x, y, x + w, y + h)));
             x += cellWidth + Margin;
             rowHeight = Math.Max(rowHeight, h);
         }

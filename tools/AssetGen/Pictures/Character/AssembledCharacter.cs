@@ -24,10 +24,10 @@ public static class AssembledCharacter
                 visible = true;
             }
             if (!visible) continue;
-            var spec = pictures[picture];
+            var drawing = pictures[picture];
             canvas.Save();
             canvas.Concat(WorldOf(part, bySlot, pictures, world));
-            canvas.DrawBitmap(bitmaps[picture], -spec.Pivot.X, -spec.Pivot.Y);
+            canvas.DrawBitmap(bitmaps[picture], -drawing.Pivot.X, -drawing.Pivot.Y);
             canvas.Restore();
         }
     }

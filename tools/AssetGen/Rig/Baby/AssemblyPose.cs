@@ -63,8 +63,8 @@ public sealed class AssemblyPose
     /// <summary>The middle of the bottom edge of the part's picture, in skeleton space: where a foot meets the floor.</summary>
     public Vector2 BottomMiddleOf(string slot)
     {
-        var spec = PictureOf(slot);
-        return Vector2.Transform(ToUnits(new SKPoint(spec.Width / 2f - spec.Pivot.X, spec.Height - spec.Pivot.Y)), FrameOf(slot));
+        var drawing = PictureOf(slot);
+        return Vector2.Transform(ToUnits(new SKPoint(drawing.Width / 2f - drawing.Pivot.X, drawing.Height - drawing.Pivot.Y)), FrameOf(slot));
     }
 
     private Vector2 AnchorIn(string slot, string anchor) => ToUnits(PictureOf(slot).Anchors[anchor]);
