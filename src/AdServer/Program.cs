@@ -8,6 +8,11 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.WriteLine(ServerCommandLine.Usage);
+            return 0;
+        }
         if (!ServerCommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"ad server: {error}");

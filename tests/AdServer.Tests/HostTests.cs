@@ -1,3 +1,4 @@
+using Playroom.AdServer.Hosting;
 using Playroom.AdServer.Tests.Support;
 
 namespace Playroom.AdServer.Tests;
@@ -54,4 +55,23 @@ public sealed class HostTests
         Assert.Single(server.Log, line => line.Contains("database write"));
         Assert.Equal("", await server.PostOkAsync("/api/session", [.. ClientForms.Basic("lost-device"), ("TimerSec", "13")]));
     }
+
+    [Fact]
+    public async Task StartOnAPortInUseFailsAndLetsGoOfTheDatabase()
+    {
+        await using var server = await TestServer.StartAsync();
+        var folder = Directory.CreateTempSubdirectory("adserver-taken-");
+        var second = new AdServerHost(_ => { });
+
+        await Assert.ThrowsAsync<IOException>(() =>
+            second.StartAsync(TestConfig.Create(), Path.Combine(folder.FullName, "ads.db"), server.Http.BaseAddress!.ToString()));
+
+        Assert.Null(second.Address);
+        Assert.DoesNotContain(OpenFiles(), file => file.StartsWith(folder.FullName, StringComparison.Ordinal));
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>The files this process holds open, as the system lists them.</summary>
+    static IEnumerable<string> OpenFiles() =>
+        Directory.GetFiles("/proc/self/fd").Select(fd => new FileInfo(fd).LinkTarget ?? "");
 }

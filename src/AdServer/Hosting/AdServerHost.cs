@@ -64,7 +64,16 @@ public sealed class AdServerHost : IAsyncDisposable
         app.Use(GuardAsync);
         ApiRoutes.Map(app, new ApiHandlers(gate, catalog, reader), new StatusPage(catalog, reader));
         _app = app;
-        await app.StartAsync(cancel);
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch
+        {
+            // A port in use or a bad address: give back the database before the caller hears of it.
+            await StopAsync(CancellationToken.None);
+            throw;
+        }
         var bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
         Address = new Uri(bound.First());
         return Address;

@@ -24,9 +24,18 @@ internal sealed class StoreWriter : IAsyncDisposable
     {
         _log = log;
         _connection = new SqliteConnection(connectionString);
-        _connection.Open();
-        Database.Prepare(_connection);
-        foreach (var table in Tables.All) _inserts[table] = PrepareInsert(table);
+        try
+        {
+            _connection.Open();
+            Database.Prepare(_connection);
+            foreach (var table in Tables.All) _inserts[table] = PrepareInsert(table);
+        }
+        catch
+        {
+            foreach (var command in _inserts.Values) command.Dispose();
+            _connection.Dispose();
+            throw;
+        }
         _loop = Task.Run(WriteLoop);
     }
 
