@@ -9,7 +9,7 @@ public sealed class ConfigurationTests
     [Fact]
     public void SampleConfigurationShipsWithTheServerAndIsValid()
     {
-        var config = ConfigLoader.Load(ServerCommandLine.Defaults.ConfigPath);
+        var config = ConfigLoader.Load(AdServerHost.SampleConfigPath);
 
         var playroom = Assert.Single(config.Apps, a => a.Name == "Playroom");
         Assert.NotEmpty(playroom.Scenarios.Banner);

@@ -24,6 +24,9 @@ public sealed class AdServerHost : IAsyncDisposable
     /// <summary>The default address: loopback, a free port.</summary>
     public const string LoopbackAnyPort = "http://127.0.0.1:0";
 
+    /// <summary>The sample configuration that ships beside the server (and beside programs that reference it).</summary>
+    public static string SampleConfigPath => Path.Combine(AppContext.BaseDirectory, "sample-config.json");
+
     const long MostBodyBytes = 1024 * 1024;
     const int MostFormFields = 64;
     const int MostFieldNameLength = 64;

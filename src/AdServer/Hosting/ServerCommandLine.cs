@@ -12,7 +12,7 @@ internal sealed record ServerCommandLine(string Urls, string ConfigPath, string 
 
     public static ServerCommandLine Defaults => new(
         "http://127.0.0.1:5080",
-        Path.Combine(AppContext.BaseDirectory, "sample-config.json"),
+        AdServerHost.SampleConfigPath,
         Path.Combine(AppContext.BaseDirectory, "data", "adserver.db"));
 
     public static bool TryParse(IReadOnlyList<string> args, out ServerCommandLine options, out string error)
