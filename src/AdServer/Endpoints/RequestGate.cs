@@ -1,0 +1,93 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Primitives;
+using Playroom.AdServer.Curator;
+using Playroom.AdServer.Storage;
+
+namespace Playroom.AdServer.Endpoints;
+
+/// <summary>
+/// The steps every request passes: the account id and token of the query, the form, the row, the database.
+/// Each step that turns a request away sets its status and writes at most one log line; a null or false result
+/// means the answer is already decided. Log lines name the path only, never the query with its token.
+/// </summary>
+internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimeProvider time, Action<string> log)
+{
+    const int MostStoredAccountIdLength = 64;
+
+    public long NowMs => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public async Task<ServedApp?> AdmitAsync(HttpContext context)
+    {
+        var query = context.Request.Query;
+        var accountId = Single(query["id"]);
+        var refusal = catalog.Check(accountId, Single(query["token"]), out var app);
+        if (refusal == Refusal.None) return app;
+        await RefuseAsync(context, accountId, refusal);
+        return null;
+    }
+
+    /// <summary>Answers 401 and records the refusal with the account id the request named.</summary>
+    public async Task RefuseAsync(HttpContext context, string? accountId, Refusal refusal)
+    {
+        context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+        var named = accountId is { Length: > MostStoredAccountIdLength } ? accountId[..MostStoredAccountIdLength] : accountId ?? "";
+        var reason = refusal == Refusal.UnknownAccount ? "unknown account" : "wrong token";
+        var row = new StoredRow(Tables.Refused, NowMs, named, reason, [context.Request.Path.Value]);
+        await TryStoreAsync(context, row);
+    }
+
+    public async Task<IFormCollection?> ReadFormAsync(HttpContext context)
+    {
+        if (!context.Request.HasFormContentType)
+        {
+            Malformed(context, "the body is not a form");
+            return null;
+        }
+        try
+        {
+            var form = await context.Request.ReadFormAsync(context.RequestAborted);
+            if (form.Files.Count == 0) return form;
+            Malformed(context, "the form carries a file");
+        }
+        catch (BadHttpRequestException e)
+        {
+            Malformed(context, e.Message, e.StatusCode);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Malformed(context, e.Message);
+        }
+        return null;
+    }
+
+    public bool TryReadRow(HttpContext context, IFormCollection form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
+    {
+        if (FormRows.TryRead(form, table, app.Config.AccountId, kind, NowMs, out row, out var error)) return true;
+        Malformed(context, error);
+        return false;
+    }
+
+    /// <summary>Stores the row; when the database cannot take it the client is told to try again later (503).</summary>
+    public async Task<bool> TryStoreAsync(HttpContext context, StoredRow row)
+    {
+        try
+        {
+            await writer.StoreAsync(row, context.RequestAborted);
+            return true;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // The writer has logged the database failure; a closed queue means the server is stopping.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return false;
+        }
+    }
+
+    public void Malformed(HttpContext context, string why, int status = StatusCodes.Status400BadRequest)
+    {
+        log($"ad server: {context.Request.Path.Value}: refused with {status}: {why}");
+        context.Response.StatusCode = status;
+    }
+
+    static string? Single(StringValues values) => values.Count == 1 ? values[0] : null;
+}

@@ -1,0 +1,36 @@
+using Microsoft.Data.Sqlite;
+
+namespace Playroom.AdServer.Storage;
+
+/// <summary>Opening rules of the database file: WAL journal, a busy wait instead of an error, the schema.</summary>
+internal static class Database
+{
+    /// <summary>How long a statement waits for a lock another process holds before it fails.</summary>
+    const int BusySeconds = 5;
+
+    public static string ConnectionString(string path, bool pooled) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = pooled,
+        DefaultTimeout = BusySeconds,
+    }.ToString();
+
+    /// <summary>Run once on the writer's connection before anything else.</summary>
+    public static void Prepare(SqliteConnection connection)
+    {
+        Execute(connection, $"PRAGMA busy_timeout = {BusySeconds * 1000}");
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        // With WAL, NORMAL loses at most the last commits on power loss, never the database's consistency.
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        foreach (var table in Tables.All) Execute(connection, table.CreateSql);
+        foreach (var index in Tables.Indexes) Execute(connection, index);
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,77 @@
+using Playroom.AdServer.Hosting;
+using Playroom.AdServer.Tests.Support;
+
+namespace Playroom.AdServer.Tests;
+
+public sealed class HostTests
+{
+    [Fact]
+    public async Task StoredRequestsSurviveARestartOnANewFreePort()
+    {
+        await using var server = await TestServer.StartAsync();
+        var first = server.Http.BaseAddress!;
+        await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device"));
+
+        await server.StopHostAsync();
+        await server.StartHostAsync(TestConfig.Create());
+        await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device"));
+
+        Assert.Equal("127.0.0.1", server.Http.BaseAddress!.Host);
+        Assert.NotEqual(0, first.Port);
+        Assert.Equal(2, server.Count("ad_events", "restart-device"));
+    }
+
+    [Fact]
+    public async Task RequestWaitsWhileAnotherProcessHoldsTheWriteLock()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var other = server.OpenDatabase();
+        using var transaction = other.BeginTransaction(deferred: false);
+
+        var request = server.PostAsync("/api/ETShow", ClientForms.Event("busy-device"));
+        await Task.Delay(300);
+        Assert.False(request.IsCompleted);
+        transaction.Commit();
+
+        using var response = await request;
+        Assert.Equal(200, (int)response.StatusCode);
+        Assert.Equal(1, server.Count("ad_events", "busy-device"));
+    }
+
+    [Fact]
+    public async Task DatabaseFailureIsAnsweredWith503AndTheServerGoesOn()
+    {
+        await using var server = await TestServer.StartAsync();
+        using (var other = server.OpenDatabase())
+        using (var drop = other.CreateCommand())
+        {
+            drop.CommandText = "DROP TABLE ad_events";
+            drop.ExecuteNonQuery();
+        }
+
+        using var failed = await server.PostAsync("/api/ETShow", ClientForms.Event("lost-device"));
+
+        Assert.Equal(503, (int)failed.StatusCode);
+        Assert.Single(server.Log, line => line.Contains("database write"));
+        Assert.Equal("", await server.PostOkAsync("/api/session", [.. ClientForms.Basic("lost-device"), ("TimerSec", "13")]));
+    }
+
+    [Fact]
+    public async Task StartOnAPortInUseFailsAndLetsGoOfTheDatabase()
+    {
+        await using var server = await TestServer.StartAsync();
+        var folder = Directory.CreateTempSubdirectory("adserver-taken-");
+        var second = new AdServerHost(_ => { });
+
+        await Assert.ThrowsAsync<IOException>(() =>
+            second.StartAsync(TestConfig.Create(), Path.Combine(folder.FullName, "ads.db"), server.Http.BaseAddress!.ToString()));
+
+        Assert.Null(second.Address);
+        Assert.DoesNotContain(OpenFiles(), file => file.StartsWith(folder.FullName, StringComparison.Ordinal));
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>The files this process holds open, as the system lists them.</summary>
+    static IEnumerable<string> OpenFiles() =>
+        Directory.GetFiles("/proc/self/fd").Select(fd => new FileInfo(fd).LinkTarget ?? "");
+}

@@ -1,0 +1,58 @@
+using System.Text;
+using Playroom.AdServer.Tests.Support;
+
+namespace Playroom.AdServer.Tests;
+
+public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<SharedServer>
+{
+    readonly TestServer _server = shared.Server;
+
+    public static TheoryData<string, string, Func<HttpContent>, int> Requests => new()
+    {
+        { "json body", "/api/ETShow", () => new StringContent("""{"GAID":"bad"}""", Encoding.UTF8, "application/json"), 400 },
+        { "no body", "/api/ETShow", () => new ByteArrayContent([]), 400 },
+        { "number field with text", "/api/ETShow", () => Fields(("GAID", "bad"), ("AdNetworkId", "three")), 400 },
+        { "number too large", "/api/session", () => Fields(("GAID", "bad"), ("TimerSec", "99999999999999999999")), 400 },
+        { "type list with text", "/api/init", () => Fields(("GAID", "bad"), ("AdTypeId", "-2"), ("AdTypeList", "0,x")), 400 },
+        { "too many fields", "/api/ETClick", () => Fields(Enumerable.Range(0, 100).Select(i => ($"F{i}", "1")).ToArray()), 400 },
+        { "field too long", "/report", () => Fields(("GAID", "bad"), ("Report", new string('r', 70_000))), 400 },
+        { "file part", "/api/install", FilePart, 400 },
+        { "broken multipart", "/api/ETClick", BrokenMultipart, 400 },
+        { "body over a megabyte", "/report", () => Fields(Enumerable.Range(0, 20).Select(i => ($"F{i}", new string('x', 60_000))).ToArray()), 413 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public async Task MalformedRequestIsRefusedWithOneLogLineAndNothingStored(string name, string path, Func<HttpContent> body, int status)
+    {
+        var linesBefore = _server.Log.Count;
+        var storedBefore = StoredRows();
+
+        using var response = await _server.Http.PostAsync(path + TestServer.Query(), body());
+
+        Assert.Equal(status, (int)response.StatusCode);
+        Assert.Equal(storedBefore, StoredRows());
+        Assert.Single(_server.Log.Skip(linesBefore), line => line.Contains(path, StringComparison.Ordinal));
+        Assert.Equal("", await _server.PostOkAsync("/api/ETShow", ClientForms.Event($"after-{name}")));
+    }
+
+    long StoredRows() => (long)_server.Column(
+        "SELECT (SELECT COUNT(*) FROM ad_events) + (SELECT COUNT(*) FROM sessions) + (SELECT COUNT(*) FROM installs) + " +
+        "(SELECT COUNT(*) FROM crash_reports) + (SELECT COUNT(*) FROM curator_requests)")[0]!;
+
+    static HttpContent Fields(params (string Name, string Value)[] fields) => ClientForms.Multipart(fields);
+
+    static HttpContent FilePart()
+    {
+        var form = ClientForms.Multipart([("GAID", "bad")]);
+        form.Add(new ByteArrayContent([1, 2, 3]), "UtmRaw", "referrer.bin");
+        return form;
+    }
+
+    static HttpContent BrokenMultipart()
+    {
+        var content = new StringContent("--b\r\nContent-Disposition: form-data; name=\"GAID\"\r\n\r\nbad\r\n--b", Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+        return content;
+    }
+}
