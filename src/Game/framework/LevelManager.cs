@@ -42,6 +42,9 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     public LEVEL_TYPE LevelPrev => _levelPrev;
 
+    /// <summary>Interstitials asked for so far (one before every level but the first).</summary>
+    public int InterstitialRequests { get; private set; }
+
     protected override void OnCreated()
     {
         instance = this;
@@ -190,7 +193,11 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             }
         }
         if (m_isFirst) m_isFirst = false;
-        else ZumelSupport.InterstitialShow(null);
+        else
+        {
+            InterstitialRequests++;
+            ZumelSupport.InterstitialShow(null);
+        }
         yield return null;
         if (template is null)
         {
