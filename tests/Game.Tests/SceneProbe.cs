@@ -1,3 +1,5 @@
+using System.Numerics;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
 using Playroom.Game.Widgets;
@@ -76,6 +78,11 @@ internal sealed class ProbeLoadingTemplate(float minWaitTime) : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         Built++;
-        root.AddComponent(new ProbeLoading { _minWaitTime = minWaitTime });
+        var bar = root.World.CreateObject("Bar", root).AddComponent<SpriteRenderer>();
+        bar.DrawMode = SpriteDrawMode.Sliced;
+        bar.Size = new Vector2(2f, 0.2f);
+        var progress = new LevelLoading_Progress { _spriteRenderer = bar };
+        bar.SceneObject.AddComponent(progress);
+        root.AddComponent(new ProbeLoading { _minWaitTime = minWaitTime, _progress = progress });
     }
 }

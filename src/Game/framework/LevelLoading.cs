@@ -75,7 +75,7 @@ public class LevelLoading : GameMainClass
         }
         var fraction = count == 0 ? 1f : sum / count;
         Fraction = fraction;
-        _progress?.OnUpdate(fraction);
+        _progress?.OnProgressUpdate(fraction);
         if (fraction == 1f) SetLevelNext();
     }
 

@@ -17,7 +17,8 @@ public sealed class LevelLoading_Progress : Component
         renderer.Size = renderer.Size with { X = 0f };
     }
 
-    public void OnUpdate(float t)
+    /// <summary>Sets the width for progress t (0 … 1). Not named OnUpdate: the engine takes any method of that name for the per-frame update.</summary>
+    public void OnProgressUpdate(float t)
     {
         if (_spriteRenderer is not { } renderer) return;
         renderer.Size = renderer.Size with { X = _to * Math.Clamp(t, 0f, 1f) };

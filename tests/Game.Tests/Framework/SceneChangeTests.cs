@@ -69,7 +69,7 @@ public sealed class SceneChangeTests
 
         // Back again: a kept loading scene is shown again, not built again.
         Live.SetLevelBack();
-        Assert.True(world.StepUntil(() => GameMainClass.instance is ProbeScene { _levelCur: LEVEL_TYPE.Start, IsSceneChange: false }, 900));
+        Assert.True(world.StepUntil(() => GameMainClass.instance is ProbeScene { _levelCur: LEVEL_TYPE.Start } back && back.Calls.Contains("Start"), 900));
         Assert.Equal(useLoading ? (destroyLoading ? 2 : 1) : 0, loading.Built);
         Assert.Equal(2, manager.InterstitialRequests);
     }
