@@ -52,7 +52,7 @@ public sealed class SceneChangeTests
         var first = Live;
         first.SetLevelNext();
         Assert.False(Playroom.Game.Input.TouchController.instance!.IsWatchEnable);
-        Assert.True(Audio.AudioController.instance!.isAudioControllerLock);
+        Assert.True(Playroom.Game.Audio.AudioController.instance!.isAudioControllerLock);
         world.Seconds(0.9f);
         Assert.Equal(["Init", "Start", "Change", "Complete"], first.Calls);
         Assert.True(first.IsDestroyed);
@@ -64,7 +64,7 @@ public sealed class SceneChangeTests
         Assert.Equal(1f, Live.CoverAtInit);
         Assert.Equal(["Init", "Start"], Live.Calls);
         Assert.True(Playroom.Game.Input.TouchController.instance.IsWatchEnable);
-        Assert.False(Audio.AudioController.instance.isAudioControllerLock);
+        Assert.False(Playroom.Game.Audio.AudioController.instance.isAudioControllerLock);
         Assert.Equal(useLoading && !destroyLoading, manager._loading.Loading is { IsDestroyed: false });
 
         // Back again: a kept loading scene is shown again, not built again.

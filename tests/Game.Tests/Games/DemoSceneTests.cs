@@ -19,7 +19,7 @@ public sealed class DemoSceneTests
         var at = play.Transform.Position;
         world.Down(at.X, at.Y);
         world.Up(at.X, at.Y);
-        Assert.True(Audio.AudioController.instance!.IsSoundPlay(Audio.SOUND_TYPE.common_click));
+        Assert.True(Playroom.Game.Audio.AudioController.instance!.IsSoundPlay(Playroom.Game.Audio.SOUND_TYPE.common_click));
         Assert.True(world.StepUntil(() => LevelManager.instance!._loading.Loading is { IsSceneChange: false }, 300));
         Assert.True(world.StepUntil(() => GameMainClass.instance is Demo_General { _levelCur: LEVEL_TYPE.Kitchen }, 600));
         Assert.Equal(0, world.Host.Log.ErrorCount);
