@@ -121,7 +121,8 @@ internal sealed class UpdateSchedule(Log log)
         var type = component.GetType();
         if (!_hasUpdate.TryGetValue(type, out var has))
         {
-            var method = type.GetMethod(nameof(Component.OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+            // The parameterless one: a component may well have an OnUpdate overload of its own.
+            var method = type.GetMethod(nameof(Component.OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
             has = method is not null && method.DeclaringType != typeof(Component);
             _hasUpdate[type] = has;
         }

@@ -121,4 +121,19 @@ public sealed class LifecycleTests
         _host.Step(1);
         Assert.Equal(["first", "second", "third", "late"], _journal);
     }
+
+    sealed class WithOverload(List<string> journal) : Component
+    {
+        protected internal override void OnUpdate() => journal.Add("frame");
+
+        public void OnUpdate(float progress) => journal.Add($"progress {progress}");
+    }
+
+    [Fact]
+    public void A_component_with_its_own_OnUpdate_overload_still_updates()
+    {
+        _host.World.CreateObject("bar").AddComponent(new WithOverload(_journal));
+        _host.Step(2);
+        Assert.Equal(["frame", "frame"], _journal);
+    }
 }
