@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playroom.Engine.Audio;
 using Playroom.Engine.Rendering;
-using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Skeleton;
 using Playroom.Engine.Tweens;
@@ -126,14 +125,11 @@ internal static class DemoWorld
 
     static void AddCharacter(World world)
     {
-        var file = world.Resources.Load<TextResource>("characters/baby/baby");
-        if (file is null) return;
-        var data = SkeletonJson.Load(file.Bytes, "characters/baby/baby", world.Log);
+        var data = world.Resources.Load<SkeletonData>("characters/baby/baby");
         if (data is null) return;
         var character = world.CreateObject("Character");
         character.Transform.LocalPosition = new Vector3(0, -0.85f, 3);
-        var skeleton = SkeletonAnimation.AddTo(character, data);
-        skeleton.State.SetAnimation(0, "kitchen_idle", loop: true);
+        SkeletonAnimation.AddTo(character, data).State.SetAnimation(0, "kitchen_idle", loop: true);
         character.AddComponent<SkeletonRenderer>().SortingOrder = 5;
     }
 }

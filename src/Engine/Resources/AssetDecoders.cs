@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Playroom.Engine.Audio;
 using Playroom.Engine.Rendering;
+using Playroom.Engine.Skeleton;
 
 namespace Playroom.Engine.Resources;
 
@@ -10,7 +11,8 @@ namespace Playroom.Engine.Resources;
 /// <see cref="Texture"/> .png, .jpg, .jpeg;
 /// <see cref="AudioClip"/> .wav;
 /// <see cref="TextResource"/> .txt, .json, .csv, .xml, .bytes;
-/// <see cref="JsonDocument"/> and typed JSON records .json, .txt.
+/// <see cref="JsonDocument"/> and typed JSON records .json, .txt;
+/// <see cref="SkeletonData"/> .json.
 /// </summary>
 public sealed class AssetDecoders
 {
@@ -22,6 +24,7 @@ public sealed class AssetDecoders
         Add(new WavDecoder());
         Add(new TextDecoder());
         Add(new JsonDocumentDecoder());
+        Add(new SkeletonDataDecoder());
     }
 
     /// <summary>Adds or replaces the decoder of <typeparamref name="T"/>; call it on the main thread, before loading that type.</summary>

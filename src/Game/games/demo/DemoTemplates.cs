@@ -27,7 +27,7 @@ public sealed class DemoTemplate(LEVEL_TYPE level) : GameMainTemplate
         var scene = new Demo_General { _levelCur = level, _gameButtonsClass = buttons };
         if (level == LEVEL_TYPE.Start)
         {
-            DemoCharacter.Add(root, new Vector3(-0.45f, -0.55f, 3f), 1.25f);
+            DemoCharacter.Add(root, new Vector3(-0.45f, -0.85f, 3f), 1.1f);
             scene._levelNext = LEVEL_TYPE.Kitchen;
             scene._music = MUSIC_TYPE.menu;
             buttons._buttons = [DemoButton.Add(bar, "BtnPlay", "ui/buttons/play", new Vector3(0.9f, -0.1f, 0f), 1.6f, 0f)];
