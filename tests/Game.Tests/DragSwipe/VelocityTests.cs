@@ -117,9 +117,12 @@ public sealed class VelocityTests : IDisposable
     }
 }
 
+/// <summary>Equal to within half a unit of the given decimal digit.</summary>
 internal sealed class Vector2Comparer(int digits) : IEqualityComparer<Vector2>
 {
-    public bool Equals(Vector2 a, Vector2 b) => MathF.Round(a.X - b.X, digits) == 0f && MathF.Round(a.Y - b.Y, digits) == 0f;
+    readonly float _tolerance = 0.5f * MathF.Pow(10f, -digits);
+
+    public bool Equals(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= _tolerance && MathF.Abs(a.Y - b.Y) <= _tolerance;
 
     public int GetHashCode(Vector2 v) => 0;
 }
