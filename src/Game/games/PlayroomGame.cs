@@ -2,13 +2,15 @@ using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Demo;
+using Playroom.Game.Games.Kitchen;
 
 namespace Playroom.Game.Games;
 
 /// <summary>Starts the game in a world: the main scene with every level the game has so far, loading <paramref name="levelAwake"/> first.</summary>
 public static class PlayroomGame
 {
-    public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Start;
+    /// <summary>The kitchen, until the start scene (the hub of the rooms) is built; its back button leads to the hub.</summary>
+    public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Kitchen;
 
     public static LevelManager Start(World world, LEVEL_TYPE levelAwake = FirstLevel)
     {
@@ -16,7 +18,7 @@ public static class PlayroomGame
         {
             _levelAwake = levelAwake,
             _loadFromAwake = true,
-            _templates = [new DemoTemplate(LEVEL_TYPE.Start), new DemoTemplate(LEVEL_TYPE.Kitchen)],
+            _templates = [new KitchenTemplate(), new DemoTemplate()],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };
         GameMainScene.Build(world, manager);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Playroom.Engine.Input;
 using Playroom.Engine.Rendering;
 
@@ -169,16 +170,29 @@ public sealed partial class TouchController
         return copy;
     }
 
+    /// <summary>The screen records of the phase's fingers; the screen-wide velocity gets their summed movement (interface camera).</summary>
     void UpdateScreenRecords(List<Touch> touches)
     {
         var ui = UiCamera;
         var main = MainCamera;
+        var previous = Vector3.Zero;
+        var current = Vector3.Zero;
+        var began = false;
         foreach (var touch in touches)
         {
             var touching = touch.Phase != TouchPhase.Ended;
-            UpdateScreenRecord(_simpleTouchStructGUI, touch, ui).isTouches = touching;
+            var record = UpdateScreenRecord(_simpleTouchStructGUI, touch, ui);
+            record.isTouches = touching;
+            previous += record.prevPositionStruct.WorldPos;
+            current += record.curPositionStruct.WorldPos;
+            began |= touch.Phase == TouchPhase.Began;
             UpdateScreenRecord(_simpleTouchStructMAIN, touch, main).isTouches = touching;
         }
+        if (_velocity is null) return;
+        if (began) _velocity.ClearShift();
+        var shift = current - previous;
+        _velocity.AddShiftX(shift);
+        _velocity.AddShiftY(shift);
     }
 
     static TouchStruct UpdateScreenRecord(List<TouchStruct> records, in Touch touch, Camera? camera)

@@ -25,6 +25,7 @@ public sealed partial class TouchController : Component, ITouchHandler
 
     public bool _isUseMultitouch;
     public TouchController_ObjectSort? _objectSort;
+    public TouchObject_Velocity? _velocity;
 
     readonly List<TouchObject> _watchTouchObject = [];
     readonly List<TouchController_EventStruct> _eventStruct = [];
@@ -119,6 +120,9 @@ public sealed partial class TouchController : Component, ITouchHandler
     public TouchStruct? GetSimpleTouchStruct(int fingerID) => FindRecord(_simpleTouchStructMAIN, fingerID);
 
     public int GetTouchesCount() => World.Input.TouchCount;
+
+    /// <summary>How fast the fingers sweep the screen (interface-camera world units per second); 0 without a collector.</summary>
+    public float GetScrollVelocity() => _velocity?.GetVelocityMagnitude() ?? 0f;
 
     public int GetMovingObjectCount()
     {

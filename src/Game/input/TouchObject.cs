@@ -69,14 +69,27 @@ public class TouchObject : Component
     public List<ObjectSize> _sizesGetter = [];
     public COORDINATE_USING_TYPE _moveCoordUsing = COORDINATE_USING_TYPE.worldPoint;
     public Transform? _moveTransform;
+    public TouchObject_Lifter? _lifter;
+    public TouchObject_Velocity? _velocity;
     public float _moveZOrder = -50f;
+    public TouchObject_Swipe? _swipe;
 
     ITouchObject_Down? _eventReceiverDown;
     ITouchObject_Up? _eventReceiverUp;
     ITouchObject_Update? _eventReceiverUpdate;
+    ITouchObject_Swipe? _eventReceiverSwipe;
+    ITouchObject_Lifter? _eventReceiverLifter;
     bool _isLockToCheck;
     readonly List<TouchStruct> _touchesStruct = [];
     readonly List<Touch> _manualEnds = [];
+    readonly TouchObject_Lifter.actionLifter _onLifter;
+    readonly TouchObject_Swipe.actionSwipe _onSwipe;
+
+    public TouchObject()
+    {
+        _onLifter = OnLifter_PositionUpdate;
+        _onSwipe = OnSwipe_Swipe;
+    }
 
     public Transform OwnTransform => _transform ?? Transform;
 
@@ -103,10 +116,16 @@ public class TouchObject : Component
     /// <summary>Called on every registration: resolves the receivers that are still missing (a receiver found once stays).</summary>
     public void Init()
     {
-        if (_objectEventReceiver is not { } receiver) return;
-        _eventReceiverDown ??= receiver.GetComponent<ITouchObject_Down>();
-        _eventReceiverUp ??= receiver.GetComponent<ITouchObject_Up>();
-        _eventReceiverUpdate ??= receiver.GetComponent<ITouchObject_Update>();
+        if (_objectEventReceiver is { } receiver)
+        {
+            _eventReceiverDown ??= receiver.GetComponent<ITouchObject_Down>();
+            _eventReceiverUp ??= receiver.GetComponent<ITouchObject_Up>();
+            _eventReceiverUpdate ??= receiver.GetComponent<ITouchObject_Update>();
+            _eventReceiverSwipe ??= receiver.GetComponent<ITouchObject_Swipe>();
+            _eventReceiverLifter ??= receiver.GetComponent<ITouchObject_Lifter>();
+        }
+        if (_lifter is not null) _lifter.OnLifter_PositionUpdate = _onLifter;
+        if (_swipe is not null) _swipe.OnSwipe_Swipe = _onSwipe;
     }
 
     public TouchStruct? GetTouchStruct(int fingerID, bool onlyTouches)
@@ -194,6 +213,7 @@ public class TouchObject : Component
             record.isTouches = false;
             _manualEnds.Add(new Touch(record.fingerID, default, TouchPhase.Ended));
         }
+        if (_lifter is not null) MoveTransform.Position += _lifter.OnTouch_Up();
         OnTouch_EventUpOutside(_manualEnds);
     }
 
@@ -278,10 +298,38 @@ public class TouchObject : Component
         return position with { Z = _moveZOrder };
     }
 
-    public void UpdateMovePosition(Vector3 newWorldPos) => MoveTransform.Position = newWorldPos;
+    /// <summary>Moves the object, telling the velocity collector how far.</summary>
+    public void UpdateMovePosition(Vector3 newWorldPos)
+    {
+        if (_velocity is not null)
+        {
+            var shift = newWorldPos - MoveTransform.Position;
+            _velocity.AddShiftX(shift);
+            _velocity.AddShiftY(shift);
+        }
+        MoveTransform.Position = newWorldPos;
+    }
+
+    /// <summary>The drag's recent velocity in world units per second; zero without a collector.</summary>
+    public Vector2 GetShiftVelocity() => _velocity?.GetVelocity() ?? Vector2.Zero;
+
+    public float GetShiftVelocityMagnitude() => _velocity?.GetVelocityMagnitude() ?? 0f;
 
     public void OnTouch_EventDown(List<Touch> touches)
     {
+        if (touches.Count > 0 && GetTouchStruct(touches[0].FingerId, false) is { } record)
+        {
+            _swipe?.OnTouch_Down(record.touchDownPositionStruct);
+            if (_isCanMove)
+            {
+                if (_lifter is not null)
+                {
+                    _lifter.OnLifter_PositionUpdate ??= _onLifter;
+                    _lifter.OnTouch_Down(record.curPositionStruct.WorldPos);
+                }
+                _velocity?.ClearShift();
+            }
+        }
         _eventReceiverDown?.OnTouch_Down(this, touches);
         OnTouchObject_TouchDown?.Invoke(this, touches);
     }
@@ -300,6 +348,7 @@ public class TouchObject : Component
 
     public void OnTouch_EventUpUniversal(List<Touch> touches)
     {
+        EndAction(touches);
         _eventReceiverUp?.OnTouch_UpUniversal(this, touches);
         OnTouchObject_TouchUpUniversal?.Invoke(this, touches);
     }
@@ -312,12 +361,35 @@ public class TouchObject : Component
 
     public void OnTouch_EventDown_StayUpdate(List<Touch> touches)
     {
+        if (_swipe is { IsTouchDown: true, _detectType: TouchObject_Swipe.DETECT_TYPE.touch_update } && touches.Count > 0
+            && GetTouchStruct(touches[0].FingerId, true) is { } record)
+        {
+            _swipe.OnTouch_Update(record.curPositionStruct);
+        }
         _eventReceiverUpdate?.OnTouch_DownStay_Update(this, touches);
         OnTouchObject_DownStay_Update?.Invoke(this, touches);
     }
 
     public Vector3 OnTouch_EventDownPosition(Vector3 newWorldPos) =>
         _eventReceiverUpdate?.OnTouch_DownPosition(this, newWorldPos) ?? newWorldPos;
+
+    public void OnSwipe_Swipe(TouchObject_Swipe.SWIPE_DIRECTION swipeDirection) => _eventReceiverSwipe?.OnTouch_Swipe(this, swipeDirection);
+
+    public void OnLifter_PositionUpdate(Vector2 shift) => _eventReceiverLifter?.OnTouch_LifterUpdate(this, new Vector3(shift, 0f));
+
+    /// <summary>
+    /// Before every up-universal: the release swipe test, then a lifted visual's offset goes to the
+    /// object. The finger's record has stopped touching by now, so the test reads it whatever its
+    /// state; otherwise a release swipe could never be seen.
+    /// </summary>
+    void EndAction(List<Touch> touches)
+    {
+        if (_swipe is not null && touches.Count > 0 && GetTouchStruct(touches[0].FingerId, false) is { } record)
+        {
+            _swipe.OnTouch_Up(record.curPositionStruct);
+        }
+        if (_isCanMove) MoveTransform.Position += _lifter?.OnTouch_Up() ?? Vector3.Zero;
+    }
 
     protected override void OnDestroyed() => TouchController.instance?.RemoveObject(this);
 

@@ -40,3 +40,14 @@ public interface ITouchObject_Update
     /// <summary>The world position a dragged object should take; return <paramref name="newWorldPos"/> to leave it.</summary>
     Vector3 OnTouch_DownPosition(TouchObject obj, Vector3 newWorldPos);
 }
+
+public interface ITouchObject_Swipe
+{
+    void OnTouch_Swipe(TouchObject obj, TouchObject_Swipe.SWIPE_DIRECTION swipeDirection);
+}
+
+public interface ITouchObject_Lifter
+{
+    /// <summary>The lifted visual moved by <paramref name="shift"/> (z 0) in its parent's space.</summary>
+    void OnTouch_LifterUpdate(TouchObject obj, Vector3 shift);
+}

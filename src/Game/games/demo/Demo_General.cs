@@ -5,9 +5,8 @@ using Playroom.Game.Widgets;
 namespace Playroom.Game.Games.Demo;
 
 /// <summary>
-/// A small scene of the game's own style, until the rooms land: its bar's buttons show one after
-/// the other once the cover has gone, breathe while they wait, press with a click, and lead to the
-/// next level (play), back (back) or the same level again (repeat) through the loading scene.
+/// The demo hub, until the start scene lands: its play button shows once the cover has gone,
+/// breathes while it waits, presses with a click and leads to the kitchen through the loading scene.
 /// </summary>
 public sealed class Demo_General : GameMainClass
 {
@@ -26,18 +25,6 @@ public sealed class Demo_General : GameMainClass
 
     public override void OnButtonGeneral_Click(ButtonGeneral buttonGeneral)
     {
-        switch (buttonGeneral.Name)
-        {
-            case "BtnPlay":
-                _gameButtonsClass?.Hide(SetLevelNext);
-                break;
-            case "BtnRepeat":
-                _levelNext = _levelCur;
-                _gameButtonsClass?.Hide(SetLevelNext);
-                break;
-            case "BtnBack":
-                _gameButtonsClass?.Hide(null);
-                break;
-        }
+        if (buttonGeneral.Name == "BtnPlay") _gameButtonsClass?.Hide(SetLevelNext);
     }
 }
