@@ -39,10 +39,9 @@ public static class AnswerBody
         // A gzip member ends with the length of its data (mod 2^32): a cut-off answer does not match it.
         if (gzip.Length < 18) throw new InvalidDataException("the gzip data is cut off");
         var expected = BinaryPrimitives.ReadUInt32LittleEndian(gzip.Span[^4..]);
-        if (expected > MostBytes) throw new InvalidDataException($"the decompressed answer would be over {MostBytes / (1024 * 1024)} MB");
         using var input = new MemoryStream(gzip.ToArray(), writable: false);
         await using var unzip = new GZipStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream((int)expected);
+        using var output = new MemoryStream((int)Math.Min(expected, 64 * 1024));
         var chunk = new byte[16 * 1024];
         int read;
         try

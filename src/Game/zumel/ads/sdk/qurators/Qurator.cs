@@ -104,7 +104,8 @@ public sealed partial class Qurator
         if (!_isDefault)
         {
             var name = EAdUnitType.GetEnumName(_type);
-            Main.ServiceLog?.Warning($"ZumelAds: the scenario answer for {name} is unreadable ({failure}); the stored rules are used");
+            // An empty answer is a failed request, which has had its log line already.
+            if (_json.Length > 0) Main.ServiceLog?.Warning($"ZumelAds: the scenario answer for {name} is unreadable ({failure}); the stored rules are used");
             NetRequest._get?.CrashWarn(nameof(TQurator_Scenario), "ParseScenario : " + name, "402", failure + " :: _json.count = " + _json.Length);
         }
         return Stored(_type);
