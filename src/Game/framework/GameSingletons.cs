@@ -21,5 +21,6 @@ public static class GameSingletons
         AudioController.instance = null;
         AudioClipCollector.instance = null;
         TutorialController.instance = null;
+        Zumel.Ads.ZumelAds.Forget();
     }
 }

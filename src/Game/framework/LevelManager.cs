@@ -2,6 +2,7 @@ using System.Collections;
 using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 using Playroom.Game.Input;
+using Zumel.Ads;
 using Zumel.Ads.SDK;
 
 namespace Playroom.Game.Framework;
@@ -48,7 +49,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     protected override void OnCreated()
     {
         instance = this;
-        ZumelAds.Create(this);
+        ZumelAds.Create(World, this);
     }
 
     protected override void OnDestroyed()

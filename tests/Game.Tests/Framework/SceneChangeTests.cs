@@ -26,7 +26,8 @@ public sealed class SceneChangeTests
     {
         var (world, manager, loading) = Start(LEVEL_TYPE.Kitchen);
         using var _ = world;
-        world.Step(2);
+        // The ads service is ready in the first frame (the plugin's answer goes through the main-thread queue).
+        world.Step(3);
         Assert.Equal(LEVEL_TYPE.Kitchen, Live._levelCur);
         Assert.Equal(1f, Live.CoverAtInit);
         Assert.True(Live.IsSceneChange);

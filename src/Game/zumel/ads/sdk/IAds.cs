@@ -1,14 +1,34 @@
+using Playroom.Engine.Rendering;
+
 namespace Zumel.Ads.SDK;
 
-/// <summary>Called when an interstitial has closed; the flag says whether one was shown.</summary>
-public delegate void DL_OnInterstitialClosed(bool isShown);
-
-/// <summary>The ads service as the game sees it (the operations the game calls so far).</summary>
+/// <summary>The ads service as the game sees it.</summary>
 public interface IAds
 {
+    EStoreType _eStoreType { get; }
+    string _urlYourSite { get; }
     void BackgroundSet(bool _isShow);
-
+    void BackgroundSetColor(Color _color);
     void BannerShow();
-
-    bool InterstitialShow(DL_OnInterstitialClosed? onClosed);
+    void BannerHide();
+    void BannerSetGravity(EGravity _gravity);
+    float BannerGetHeight();
+    void InterstitialSetPeriodShow(int _periodShow);
+    bool InterstitialShow(DL_OnInterstitialClosed? _onClosed);
+    int RewardGetTimeToShowing();
+    bool RewardIsReady();
+    void RewardShow(DL_OnRewardFinished? _onFinished, string _key, string _value);
+    void RewardShowIgnore(DL_OnRewardFinished? _onFinished, string _key, string _value);
+    void GameTopShow();
+    void GameTopHide();
+    void GameTopSetGravity(EGravity _gravity);
+    bool RateApp(DL_OnRateApp? _onRateApp);
+    void RateAppGotoMarket();
+    void OpenSite();
+    void MoreGames();
+    void SharedLink(string _title, string _link);
+    void SharedImage(string _titleOrUrl, string _imageName, string _imageType);
+    void CheckPermissionCamera(DL_OnCheckPermissionCamera? _onCheck);
+    void AppQuitTry();
+    void AppQuit();
 }

@@ -1,6 +1,6 @@
-namespace Zumel.Ads.SDK;
+namespace Zumel.Ads;
 
-/// <summary>Told once the ads service exists.</summary>
+/// <summary>Told once the ads service is ready for use: created, and the plugin has reported the device's client id.</summary>
 public interface IOnZumelAdsCreate
 {
     void Done();

@@ -1,4 +1,6 @@
-namespace Zumel.Ads.SDK;
+using Zumel.Ads.SDK;
+
+namespace Zumel.Ads;
 
 /// <summary>The game's short-hands for the ads facade.</summary>
 public static class ZumelSupport
@@ -10,5 +12,9 @@ public static class ZumelSupport
         return true;
     }
 
-    public static bool InterstitialShow(DL_OnInterstitialClosed? onClosed) => ZumelAds._get.InterstitialShow(onClosed);
+    public static bool InterstitialShow(DL_OnInterstitialClosed? _onClosed) => ZumelAds._get.InterstitialShow(_onClosed);
+
+    public static void RewardShow(DL_OnRewardFinished? _onFinished, string _key, string _value) => ZumelAds._get.RewardShow(_onFinished, _key, _value);
+
+    public static void RewardShowIgnore(DL_OnRewardFinished? _onFinished, string _key, string _value) => ZumelAds._get.RewardShowIgnore(_onFinished, _key, _value);
 }

@@ -1,0 +1,28 @@
+namespace Zumel.Ads.SDK;
+
+/// <summary>The settings of the "ZumelAds" template as the service reads them; only the two start-awake flags can be set.</summary>
+public interface IAdsGet
+{
+    bool _isTesting { get; }
+    EContentRating _eContentRating { get; }
+    EStoreType _eStoreType { get; }
+    bool _isCrossPromotion { get; }
+    bool _isExchange { get; }
+    bool _isZumelAdvertising { get; }
+    bool _isAdmob { get; }
+    bool _isFacebook { get; }
+    bool _isUnityAds { get; }
+    bool _isHuAds { get; }
+    bool _isAppLovin { get; }
+    bool _isIronSource { get; }
+    bool _isGameOffers { get; }
+    bool _bannerIsUse { get; }
+    bool _bannerStartAwake { get; set; }
+    EGravity _eBannerGravity { get; }
+    bool _interstitialIsUse { get; }
+    int _interstitialPeriodShow { get; }
+    bool _rewardIsUse { get; }
+    bool _gameTopIsUse { get; }
+    bool _gameTopStartAwake { get; set; }
+    EGravity _eGameTopGravity { get; }
+}

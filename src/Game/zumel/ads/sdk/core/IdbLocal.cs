@@ -1,0 +1,18 @@
+namespace Zumel.Ads.SDK.Core;
+
+/// <summary>The service's values that persist between runs.</summary>
+public interface IdbLocal
+{
+    bool _firstStart { get; }
+    string _installRefferer { get; set; }
+    string _clientID { get; set; }
+    int _sessionPeriod { get; set; }
+    int _videoVolume { get; set; }
+    string _domenUrlClick { get; set; }
+    string _domenUrlImage { get; set; }
+    string _domenUrlVideo { get; set; }
+    string GetScenarioRules(EAdUnitType.E _type);
+    void SetRewardData(int _countPerDayMax, int _countShowing24, int _nextShowAvailable);
+    bool _isRewardAvailable { get; }
+    int _isRewardTimeOk { get; }
+}

@@ -1,0 +1,47 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Zumel.Ads.SDK.Qurators;
+
+/// <summary>The init answer: global settings, reward limits, rating settings and an error text, beside the scenario queues.</summary>
+public sealed class TQurator_Init : TQurator_Scenario
+{
+    [JsonRequired]
+    public TGlobalSetting? G { get; set; }
+
+    [JsonRequired]
+    public TQurator_Reward? R { get; set; }
+
+    public TRate? A { get; set; }
+
+    [JsonRequired]
+    public string? E { get; set; }
+
+    /// <summary>"G", "R" and "E" must be there, and not null.</summary>
+    public TQurator_Init Checked()
+    {
+        if (G is null) throw new JsonException("the init answer's \"G\" is null");
+        if (R is null) throw new JsonException("the init answer's \"R\" is null");
+        if (E is null) throw new JsonException("the init answer's \"E\" is null");
+        return this;
+    }
+}
+
+/// <summary>Session period, the plugin's three domains and the game-top display time.</summary>
+public sealed class TGlobalSetting
+{
+    public string? P { get; set; }
+    public string? RD { get; set; }
+    public string? V { get; set; }
+    public int SessionPeriod { get; set; }
+    public int TopShowTime { get; set; }
+}
+
+/// <summary>Rewarded-video limits; ignored as a whole when "I" is true.</summary>
+public sealed class TQurator_Reward
+{
+    public bool I { get; set; }
+    public int D { get; set; }
+    public int S { get; set; }
+    public int N { get; set; }
+}
