@@ -48,7 +48,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         using var ads = Ready(Settings.All(server.Host) with { ContentRating = rating });
         Assert.True(ads.StepUntil(() => Qurator._get!._isInitDone), ads.LogText);
         Assert.Equal([yob], server.Column("SELECT yob FROM curator_requests WHERE client_id = $c AND request = 'init'", ("$c", ClientId)));
-        Assert.Equal(10, dbLocal._get!._sessionPeriod);
+        Assert.Equal(13, dbLocal._get!._sessionPeriod);
         Assert.Equal(4, ScenarioGameTop.m_showTime);
         Assert.Contains("AddUrlDomins:https://click.test,https://img.test,https://video.test", ads.Plugin.Calls);
         Assert.Equal([EAdNetworkType.E._ADMOB, EAdNetworkType.E._CROSS_PROMOTION], ScenarioBanner._get!.ml_listRules!.Select(r => r.me_adNetworkType));
