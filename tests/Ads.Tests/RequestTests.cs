@@ -57,6 +57,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
             ads.Plugin.Calls.Where(c => c.StartsWith("AddNetworkInit", StringComparison.Ordinal)));
         Assert.Equal(2, ads.World.Settings.GetInt(dbLocal.mk_rewardCountPerDayMax));
         Assert.Equal(0, ads.World.Log.ErrorCount);
+        Assert.DoesNotContain("token", ads.LogText, StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]
@@ -181,6 +182,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         Assert.Equal(1, ads.LogLines("/init failed: no connection to the server"));
         Assert.Null(ScenarioBanner._get!.ml_listRules);
         Assert.Equal(0, ads.World.Log.ExceptionCount);
+        Assert.DoesNotContain("token", ads.LogText, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
