@@ -48,7 +48,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         using var ads = Ready(Settings.All(server.Host) with { ContentRating = rating });
         Assert.True(ads.StepUntil(() => Qurator._get!._isInitDone), ads.LogText);
         Assert.Equal([yob], server.Column("SELECT yob FROM curator_requests WHERE client_id = $c AND request = 'init'", ("$c", ClientId)));
-        Assert.Equal(10, dbLocal._get!._sessionPeriod);
+        Assert.Equal(13, dbLocal._get!._sessionPeriod);
         Assert.Equal(4, ScenarioGameTop.m_showTime);
         Assert.Contains("AddUrlDomins:https://click.test,https://img.test,https://video.test", ads.Plugin.Calls);
         Assert.Equal([EAdNetworkType.E._ADMOB, EAdNetworkType.E._CROSS_PROMOTION], ScenarioBanner._get!.ml_listRules!.Select(r => r.me_adNetworkType));
@@ -57,6 +57,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
             ads.Plugin.Calls.Where(c => c.StartsWith("AddNetworkInit", StringComparison.Ordinal)));
         Assert.Equal(2, ads.World.Settings.GetInt(dbLocal.mk_rewardCountPerDayMax));
         Assert.Equal(0, ads.World.Log.ErrorCount);
+        Assert.DoesNotContain("token", ads.LogText, StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]
@@ -181,6 +182,7 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         Assert.Equal(1, ads.LogLines("/init failed: no connection to the server"));
         Assert.Null(ScenarioBanner._get!.ml_listRules);
         Assert.Equal(0, ads.World.Log.ExceptionCount);
+        Assert.DoesNotContain("token", ads.LogText, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -39,17 +39,20 @@ internal sealed class DesktopApp(DesktopOptions options)
             DataFolder = options.DataFolder,
         });
         var level = options.Level ?? LevelCatalog.DefaultLevel;
-        if (!LevelCatalog.TryStart(level, world, out error))
+        if (!LevelCatalog.IsKnown(level, out error))
         {
             Console.Error.WriteLine($"Playroom: {error}");
             return 2;
         }
+        var adServer = AdServerWiring.Start(world, AdServerWiring.DefaultDataFolder(world, options.DataFolder));
+        LevelCatalog.TryStart(level, world, out _);
         var report = new RunReport();
         report.LevelVisited(level);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report).Run(options.Frames, options.ScreenshotFile);
         world.SaveSettings();
+        adServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);
         return 0;
     }

@@ -13,20 +13,25 @@ internal static class LevelCatalog
 {
     public static readonly string DefaultLevel = PlayroomGame.FirstLevel.ToString();
 
-    public static bool TryStart(string name, World world, out string error)
+    /// <summary>Whether a run can start in <paramref name="name"/>; else why not.</summary>
+    public static bool IsKnown(string name, out string error)
     {
         error = "";
-        if (name.Equals("demo", StringComparison.OrdinalIgnoreCase))
-        {
-            DemoWorld.Build(world);
-            return true;
-        }
-        if (Enum.TryParse<LEVEL_TYPE>(name, ignoreCase: true, out var level) && Enum.IsDefined(level) && !int.TryParse(name, out _))
-        {
-            PlayroomGame.Start(world, level);
-            return true;
-        }
+        if (IsDemo(name) || TryLevel(name, out _)) return true;
         error = $"unknown level '{name}' (known: demo, {string.Join(", ", Enum.GetNames<LEVEL_TYPE>())})";
         return false;
     }
+
+    public static bool TryStart(string name, World world, out string error)
+    {
+        if (!IsKnown(name, out error)) return false;
+        if (IsDemo(name)) DemoWorld.Build(world);
+        else if (TryLevel(name, out var level)) PlayroomGame.Start(world, level);
+        return true;
+    }
+
+    static bool IsDemo(string name) => name.Equals("demo", StringComparison.OrdinalIgnoreCase);
+
+    static bool TryLevel(string name, out LEVEL_TYPE level) =>
+        Enum.TryParse(name, ignoreCase: true, out level) && Enum.IsDefined(level) && !int.TryParse(name, out _);
 }

@@ -27,7 +27,7 @@ public sealed class RealServer : IAsyncLifetime
                 Name = "Client tests",
                 AccountId = Settings.AccountId,
                 Token = Settings.Token,
-                SessionPeriod = 5,
+                SessionPeriod = 13,
                 TopShowTime = 4,
                 RewardsPerDay = 2,
                 Rating = new RatingConfig { QuestionId = 7, MinStars = 0, AskAgainAfterSeconds = 600 },

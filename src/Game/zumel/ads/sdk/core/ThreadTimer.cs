@@ -41,9 +41,13 @@ public sealed class ThreadTimer
 
     IEnumerator Run()
     {
+        // The frame's real length, not the engine's capped delta: a long frame still counts its second.
+        var last = m_component.Time.RealTimeSinceStart;
         while (m_isRun)
         {
-            if (!m_isAppPause) Count(m_component.Time.UnscaledDeltaTime);
+            var now = m_component.Time.RealTimeSinceStart;
+            if (!m_isAppPause) Count((float)(now - last));
+            last = now;
             yield return null;
         }
     }
