@@ -20,7 +20,9 @@ public sealed class KitchenFoodTests : IDisposable
         Assert.Equal("kitchen_idle", _scene.Animation);
         Assert.Same(_scene.Character.TableBone!.SceneObject, _scene.Table._tableTransform!.SceneObject.Parent);
         Assert.Same(_scene.Character.HeadBone!.SceneObject, _scene.Cleaner.SceneObject.Parent);
-        Assert.Equal(0, _scene.World.Host.Log.ErrorCount + _scene.World.Host.Log.WarningCount);
+        // The ads service says once that this test world has no ad configuration; the kitchen itself says nothing.
+        Assert.Equal(0, _scene.World.Host.Log.ErrorCount);
+        Assert.DoesNotContain(_scene.World.Host.Log.Entries, e => e.Level != Playroom.Engine.Logging.LogLevel.Info && !e.Text.StartsWith("ZumelAds", StringComparison.Ordinal));
     }
 
     [Fact]
