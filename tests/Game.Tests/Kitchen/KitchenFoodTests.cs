@@ -167,4 +167,18 @@ public sealed class KitchenFoodTests : IDisposable
         Assert.True(tutorial._tutorialFinger!.IsShow);
         Assert.Equal(0, _scene.World.Host.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_back_button_leads_to_the_hub_and_the_table_comes_off_the_bone_first()
+    {
+        var table = _scene.Table._tableTransform!;
+        var back = _scene.World.World.Find("BtnBack")!.Transform.Position;
+        _scene.World.Seconds(1f);
+        _scene.World.Down(back.X, back.Y);
+        _scene.World.Up(back.X, back.Y);
+
+        Assert.True(_scene.World.StepUntil(() => table.SceneObject.Parent == _scene.Kitchen.SceneObject || table.SceneObject.IsDestroyed, 300));
+        Assert.True(_scene.World.StepUntil(() => GameMainClass.instance is Playroom.Game.Games.Demo.Demo_General { _levelCur: LEVEL_TYPE.Start }, 900));
+        Assert.Equal(0, _scene.World.Host.Log.ErrorCount);
+    }
 }

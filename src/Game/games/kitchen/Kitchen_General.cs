@@ -29,7 +29,7 @@ public sealed class Kitchen_General : GameMainClass
     }
 
     /// <summary>The table goes back under the scene before the scene is taken down.</summary>
-    public override void OnSceneComplete() => _tableController?._tableTransform?.SceneObject.SetParent(SceneObject, keepWorldPosition: true);
+    public override void OnSceneComplete() => _tableController?.OnSceneComplete(SceneObject);
 
     /// <summary>The food on the table while it lasts; otherwise a wish among the foods still on the tray.</summary>
     public FOOD_TYPE GetWantedFood()

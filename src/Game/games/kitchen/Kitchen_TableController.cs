@@ -32,10 +32,7 @@ public sealed class Kitchen_TableController : Component
     {
         _objectPosition?.Init();
         _character?.Init(kitchen);
-        if (_character is not null && _tableTransform is not null && _character.TableBone is { } bone)
-        {
-            _tableTransform.SceneObject.SetParent(bone.SceneObject, keepWorldPosition: true);
-        }
+        if (_character?.TableBone is { } bone) MoveTable(bone.SceneObject);
         if (_character is not null) _napkinbox?.Init(_character);
     }
 
@@ -55,5 +52,15 @@ public sealed class Kitchen_TableController : Component
 
     public void OnTableFood_EatStart(Kitchen_TableFood food) => _character?.Eat(food._foodType);
 
-    public void OnSceneComplete(SceneObject sceneRoot) => _tableTransform?.SceneObject.SetParent(sceneRoot, keepWorldPosition: true);
+    public void OnSceneComplete(SceneObject sceneRoot) => MoveTable(sceneRoot);
+
+    /// <summary>Hangs the table under <paramref name="parent"/> where it stands, at the size it has (the character is scaled).</summary>
+    void MoveTable(SceneObject parent)
+    {
+        if (_tableTransform is not { } table) return;
+        var size = table.LossyScale;
+        table.SceneObject.SetParent(parent, keepWorldPosition: true);
+        var parentSize = parent.Transform.LossyScale;
+        table.LocalScale = new System.Numerics.Vector3(size.X / parentSize.X, size.Y / parentSize.Y, table.LocalScale.Z);
+    }
 }
