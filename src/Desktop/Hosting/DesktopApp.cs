@@ -45,9 +45,8 @@ internal sealed class DesktopApp(DesktopOptions options)
             return 2;
         }
         var adServer = AdServerWiring.Start(world, AdServerWiring.DefaultDataFolder(world, options.DataFolder));
-        LevelCatalog.TryStart(level, world, out _);
         var report = new RunReport();
-        report.LevelVisited(level);
+        LevelCatalog.Start(level, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report).Run(options.Frames, options.ScreenshotFile);

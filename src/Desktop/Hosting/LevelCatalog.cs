@@ -22,12 +22,18 @@ internal static class LevelCatalog
         return false;
     }
 
-    public static bool TryStart(string name, World world, out string error)
+    /// <summary>Starts a known level; every level entered from then on is told to <paramref name="levelVisited"/>.</summary>
+    public static void Start(string name, World world, Action<string> levelVisited)
     {
-        if (!IsKnown(name, out error)) return false;
-        if (IsDemo(name)) DemoWorld.Build(world);
-        else if (TryLevel(name, out var level)) PlayroomGame.Start(world, level);
-        return true;
+        if (IsDemo(name))
+        {
+            DemoWorld.Build(world);
+            levelVisited("demo");
+        }
+        else if (TryLevel(name, out var level))
+        {
+            PlayroomGame.Start(world, level).OnLevelManager_LevelCreated += created => levelVisited(created.ToString());
+        }
     }
 
     static bool IsDemo(string name) => name.Equals("demo", StringComparison.OrdinalIgnoreCase);

@@ -46,6 +46,9 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     /// <summary>Interstitials asked for so far (one before every level but the first).</summary>
     public int InterstitialRequests { get; private set; }
 
+    /// <summary>Raised with the level's type each time a level's scene controller has been created.</summary>
+    public event Action<LEVEL_TYPE>? OnLevelManager_LevelCreated;
+
     protected override void OnCreated()
     {
         instance = this;
@@ -205,7 +208,9 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             World.Log.Error($"No scene template for level {levelToLoad}");
             yield break;
         }
-        Create<GameMainClass>(template)?.SceneObject.SetActive(true);
+        if (Create<GameMainClass>(template) is not { } controller) yield break;
+        controller.SceneObject.SetActive(true);
+        OnLevelManager_LevelCreated?.Invoke(controller._levelCur);
     }
 
     IEnumerator FindLoadingTemplate(Action<GameMainTemplate?> found)
