@@ -175,4 +175,16 @@ public sealed class StoreAndTimerTests(RealServer server) : IClassFixture<RealSe
         Assert.Equal(41L, server.Column("SELECT MAX(seconds) FROM sessions WHERE client_id = $c", ("$c", clientId))[0]);
         Assert.False(timer.m_isRun);
     }
+
+    [Fact]
+    public void A_settled_service_allocates_nothing_per_frame()
+    {
+        using var ads = new AdsWorld(Settings.All(server.Host));
+        ads.Create();
+        Assert.True(ads.StepUntil(() => Zumel.Ads.SDK.Qurators.Qurator._get!._isInitDone && ads.Net.QueuedCount == 0 && dbLocal._get!._installRefferer.Length == 0));
+        ads.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ads.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -10,11 +10,12 @@ using ClientJson = Zumel.Ads.SDK.Qurators.CuratorJson;
 
 namespace Playroom.Bench.Ads;
 
-/// <summary>The ads service's side of an init answer of 4 queues of 20 rules, as the development server writes it: reading the JSON, and unpacking the gzip body first.</summary>
+/// <summary>The ads service's side of an init answer of 4 queues of 20 rules (7 KB, as the development server writes it): reading the JSON, and unpacking the gzip body first, beside the bare tokenizer on the same bytes.</summary>
 [MemoryDiagnoser]
 public class InitAnswerReadBench
 {
     string _json = "";
+    byte[] _utf8 = [];
     byte[] _gzip = [];
 
     [GlobalSetup]
@@ -39,9 +40,20 @@ public class InitAnswerReadBench
         var catalog = new AppCatalog(new AdServerConfig { Domains = new AnswerDomains(), Games = games, Apps = [app] });
         var json = ServerJson.Init(catalog, app, QueueSet.All, new RewardLimits(false, 5, 1, 1_900_000_000), new RatingOffer(1_900_000_000, 1, 4));
         _json = Encoding.UTF8.GetString(json);
+        _utf8 = json;
         _gzip = Answers.Gzip(json);
         if (!ClientJson.TryRead(_json, ClientJson.Default.TQurator_Init, out var init, out var failure) || init.Q is not { Length: 4 })
             throw new InvalidOperationException("the bench answer is not read as 4 queues: " + failure);
+    }
+
+    /// <summary>The floor on this machine: only stepping through the same JSON's tokens.</summary>
+    [Benchmark(Baseline = true, Description = "init answer 4 x 20 rules, tokens only")]
+    public int Tokens()
+    {
+        var reader = new System.Text.Json.Utf8JsonReader(_utf8);
+        var count = 0;
+        while (reader.Read()) count++;
+        return count;
     }
 
     [Benchmark(Description = "init answer 4 x 20 rules, read")]
@@ -54,3 +66,4 @@ public class InitAnswerReadBench
         return ClientJson.TryRead(text, ClientJson.Default.TQurator_Init, out var init, out _) ? init : null;
     }
 }
+
