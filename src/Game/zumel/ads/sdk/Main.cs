@@ -34,6 +34,9 @@ public sealed partial class Main : IMain, IOnMain
     /// <summary>The log of the world the service runs in, for the parts of the service that have no component of their own.</summary>
     public static Log? ServiceLog => (mi_main as Main)?.m_ads.World.Log;
 
+    /// <summary>The service's scene component, which runs the service's routines.</summary>
+    public static Ads? ServiceComponent => (mi_main as Main)?.m_ads;
+
     public AdUnitsData _adUnitsData => m_adUnitsData;
 
     Main(Ads ads, bool isTesting, string packageName, PluginStart start)
@@ -55,10 +58,10 @@ public sealed partial class Main : IMain, IOnMain
         mi_adsGet = _settings;
         dbLocal.Create(_ads.World.Settings);
         Qurator.Create(_settings);
-        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake);
-        ScenarioInterstitial.mc_this = new ScenarioInterstitial();
-        ScenarioReward.mc_this = new ScenarioReward();
-        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake);
+        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake, new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
+        ScenarioInterstitial.mc_this = new ScenarioInterstitial(new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
+        ScenarioReward.mc_this = new ScenarioReward(new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
+        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake, new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
         var authQuery = "?id=" + Uri.EscapeDataString(_accountId) + "&token=" + Uri.EscapeDataString(_token);
         NetInfo._ZUMEL_ADS_ACCOUNT_ID = _accountId;
         ThreadTimer.Create(_ads);

@@ -1,0 +1,11 @@
+namespace Zumel.Ads.SDK.Scenarios;
+
+/// <summary>Load status of an ad unit.</summary>
+public enum EAdUnitLoadStatus
+{
+    _NONE = 0,
+    _LOADING = 1,
+    _FAILED = 2,
+    _READY = 3,
+    _SHOWING = 4,
+}
