@@ -58,10 +58,10 @@ public sealed partial class Main : IMain, IOnMain
         mi_adsGet = _settings;
         dbLocal.Create(_ads.World.Settings);
         Qurator.Create(_settings);
-        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake, new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
-        ScenarioInterstitial.mc_this = new ScenarioInterstitial(new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
-        ScenarioReward.mc_this = new ScenarioReward(new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
-        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake, new AdUnitLoaderStandIn(), AdUnitStandIn.Create);
+        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake, new AdUnitLoader(), AdUnitStandIn.Create);
+        ScenarioInterstitial.mc_this = new ScenarioInterstitial(new AdUnitLoader(), AdUnitStandIn.Create);
+        ScenarioReward.mc_this = new ScenarioReward(new AdUnitLoader(), AdUnitStandIn.Create);
+        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake, new AdUnitLoader(), AdUnitStandIn.Create);
         var authQuery = "?id=" + Uri.EscapeDataString(_accountId) + "&token=" + Uri.EscapeDataString(_token);
         NetInfo._ZUMEL_ADS_ACCOUNT_ID = _accountId;
         ThreadTimer.Create(_ads);
