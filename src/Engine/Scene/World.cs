@@ -1,4 +1,5 @@
 using Playroom.Engine.Audio;
+using Playroom.Engine.Bridge;
 using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Physics;
@@ -39,6 +40,7 @@ public sealed class World
         Platform = setup.Platform;
         Time = new GameTime(_clock);
         MainThread = new MainThreadQueue(Log);
+        Bridge = new NativeBridge(MainThread, Log);
         Routines = new RoutineScheduler(Time, Log);
         Tweens = new TweenEngine(Time, Log);
         Physics = new PhysicsWorld(Log);
@@ -57,6 +59,9 @@ public sealed class World
     public InputState Input { get; } = new();
 
     public MainThreadQueue MainThread { get; }
+
+    /// <summary>The way to the host's platform plugins (the ads plugin).</summary>
+    public NativeBridge Bridge { get; }
 
     public RoutineScheduler Routines { get; }
 

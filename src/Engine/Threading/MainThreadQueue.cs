@@ -12,12 +12,18 @@ public sealed class MainThreadQueue(Log log)
 {
     readonly ConcurrentQueue<Action> _actions = new();
 
+    // The thread that made the world until the first frame, then the thread that steps it.
+    int _mainThreadId = Environment.CurrentManagedThreadId;
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
     public int Count => _actions.Count;
 
     public void Enqueue(Action action) => _actions.Enqueue(action);
 
     internal void Drain()
     {
+        _mainThreadId = Environment.CurrentManagedThreadId;
         for (var n = _actions.Count; n > 0 && _actions.TryDequeue(out var action); n--)
         {
             try
