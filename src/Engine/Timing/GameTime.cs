@@ -10,6 +10,7 @@ public sealed class GameTime
 {
     float _timeScale = 1f;
     readonly double _startClock;
+    readonly DateTimeOffset _startedAt = DateTimeOffset.Now;
     double _lastClock;
 
     /// <summary>Starts counting at the clock's current reading: the first frame is as long as the wait before it.</summary>
@@ -41,6 +42,13 @@ public sealed class GameTime
 
     /// <summary>Uncapped real time since the world's first frame.</summary>
     public double RealTimeSinceStart { get; private set; }
+
+    /// <summary>
+    /// The calendar time as the game sees it: the moment the world was made plus the real time since
+    /// then, so a headless run on a manual clock lives through its simulated minutes and the window
+    /// follows the wall clock.
+    /// </summary>
+    public DateTimeOffset Now => _startedAt + TimeSpan.FromSeconds(RealTimeSinceStart);
 
     /// <summary>Number of the current frame; the first frame is 1.</summary>
     public long FrameCount { get; private set; }

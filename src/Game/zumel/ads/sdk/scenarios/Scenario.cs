@@ -162,8 +162,11 @@ public abstract class Scenario
     }
 
     /// <summary>Whole seconds since 1970-01-01 UTC.</summary>
-    public static int GetUnixTimeStamp() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public static int GetUnixTimeStamp() => (int)Now.ToUnixTimeSeconds();
 
     /// <summary>Seconds since the start of year 1 on the local clock.</summary>
-    public static long ReturnCurrentSeconds() => DateTime.Now.Ticks / 10_000_000;
+    public static long ReturnCurrentSeconds() => Now.LocalDateTime.Ticks / 10_000_000;
+
+    // The calendar as the service's world sees it (simulated minutes pass in a headless run), else the wall clock.
+    static DateTimeOffset Now => Main.ServiceComponent?.World.Time.Now ?? DateTimeOffset.Now;
 }
