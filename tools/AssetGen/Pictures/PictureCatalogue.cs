@@ -1,3 +1,4 @@
+using Playroom.AssetGen.Pictures.Ads;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
 using Playroom.AssetGen.Pictures.Kitchen;
@@ -27,6 +28,8 @@ public static class PictureCatalogue
             .Concat(LoadingScreen.Pictures())
             .Concat(MakerLogo.Pictures())
             .Concat(FlagPictures.Pictures())
+            .Concat(HouseIcons.Pictures())
+            .Concat(AdWidgets.Pictures())
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");

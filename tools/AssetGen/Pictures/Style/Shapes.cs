@@ -85,7 +85,13 @@ public static class Shapes
     public static SKPath SoftStar(float cx, float cy, float outer, float inner, int tips = 5)
     {
         using var sharp = Star(cx, cy, outer, inner, tips);
-        using var effect = SKPathEffect.CreateCorner(outer * 0.18f);
+        return Rounded(sharp, outer * 0.18f);
+    }
+
+    /// <summary>The path with every corner rounded off by <paramref name="radius"/>.</summary>
+    public static SKPath Rounded(SKPath sharp, float radius)
+    {
+        using var effect = SKPathEffect.CreateCorner(radius);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
         var soft = new SKPath();
         paint.GetFillPath(sharp, soft);
