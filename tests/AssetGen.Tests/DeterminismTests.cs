@@ -16,6 +16,8 @@ public class DeterminismTests
     [InlineData("kitchen/food/apple_2")]
     [InlineData("db/iconFlag/Korean")]
     [InlineData("ui/buttons/repeat")]
+    [InlineData("Ads/house/traintown-icon")]
+    [InlineData("Ads/ui/panel")]
     public void Picture_is_the_same_bytes_every_time(string path)
     {
         var drawing = PictureCatalogue.All.Single(p => p.Path == path);

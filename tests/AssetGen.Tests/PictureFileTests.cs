@@ -12,13 +12,17 @@ public class PictureFileTests
 
     [Theory]
     [MemberData(nameof(CataloguePictures))]
-    public void Picture_exists_as_png_of_its_catalogue_size(string path)
+    public void Picture_exists_as_a_painted_png_of_its_catalogue_size(string path)
     {
         var drawing = PictureCatalogue.All.Single(p => p.Path == path);
         using var codec = SKCodec.Create(GeneratedAssets.File(path, ".png"));
         Assert.NotNull(codec);
         Assert.Equal(SKEncodedImageFormat.Png, codec.EncodedFormat);
         Assert.Equal((drawing.Width, drawing.Height), (codec.Info.Width, codec.Info.Height));
+        // A drawing that lands outside its canvas still writes a PNG of the right size, only an empty one.
+        using var bitmap = SKBitmap.Decode(codec);
+        var painted = bitmap.Pixels.Count(p => p.Alpha > 0);
+        Assert.True(painted >= bitmap.Width * bitmap.Height / 100, $"{path} is almost blank ({painted} painted pixels)");
     }
 
     [Fact]
@@ -46,6 +50,9 @@ public class PictureFileTests
             Assert.Equal(drawing.Width, entry.GetProperty("width").GetInt32());
             Assert.Equal(drawing.Height, entry.GetProperty("height").GetInt32());
             Assert.All(entry.GetProperty("pivot").EnumerateArray(), v => Assert.InRange(v.GetDouble(), 0, 1));
+            int[]? border = entry.TryGetProperty("border", out var b) ? [.. b.EnumerateArray().Select(v => v.GetInt32())] : null;
+            int[]? expected = drawing.Border is { } e ? [e.Left, e.Bottom, e.Right, e.Top] : null;
+            Assert.Equal(expected, border);
         }
         var slots = new Dictionary<string, string>();
         foreach (var part in manifest.RootElement.GetProperty("assemblies").GetProperty(BabyLayout.Name).EnumerateArray())
@@ -80,5 +87,25 @@ public class PictureFileTests
         using var bitmap = SKBitmap.Decode(GeneratedAssets.File(drawing.Path, ".png"));
         var alpha = bitmap.GetPixel((int)drawing.Pivot.X, (int)drawing.Pivot.Y).Alpha;
         Assert.True(alpha > 200, $"the pivot of {part} is over a transparent pixel (alpha {alpha})");
+    }
+
+    /// <summary>
+    /// Stretching repeats the strips between the borders, so across them every row (and down them
+    /// every column) must be one colour; a corner larger than its border would smear.
+    /// </summary>
+    [Theory]
+    [InlineData("Ads/ui/panel")]
+    public void Sliced_picture_stretches_without_smearing(string path)
+    {
+        var drawing = PictureCatalogue.All.Single(p => p.Path == path);
+        var border = drawing.Border!.Value;
+        using var bitmap = SKBitmap.Decode(GeneratedAssets.File(path, ".png"));
+        int left = border.Left, right = bitmap.Width - border.Right, top = border.Top, bottom = bitmap.Height - border.Bottom;
+        for (var y = 0; y < bitmap.Height; y++)
+            for (var x = left; x < right; x++)
+                Assert.True(bitmap.GetPixel(x, y) == bitmap.GetPixel(left, y), $"row {y} changes at x {x}");
+        for (var x = 0; x < bitmap.Width; x++)
+            for (var y = top; y < bottom; y++)
+                Assert.True(bitmap.GetPixel(x, y) == bitmap.GetPixel(x, top), $"column {x} changes at y {y}");
     }
 }
