@@ -10,7 +10,7 @@ namespace Playroom.Ads.Tests.Support;
 /// or "Name:argument,argument"; the client id is answered at once, the install referrer with
 /// "utm_source=tests"; every other answer and every ad-unit event is fired by the test.
 /// </summary>
-internal sealed class FakePlugin
+public sealed class FakePlugin
 {
     static readonly string[] TypeBases = ["ExampleBanner", "ExampleInterstitial", "ExampleReward", "ExampleGameTop"];
 
@@ -90,7 +90,7 @@ internal sealed class FakePlugin
 }
 
 /// <summary>One plugin ad unit: its calls ("Load:ca-app-pub-1/2,2", "Show:1") and a way to fire its events.</summary>
-internal sealed class AdUnitObject(string className, object?[] arguments) : INativeObject
+public sealed class AdUnitObject(string className, object?[] arguments) : INativeObject
 {
     public string ClassName { get; } = className;
 
