@@ -37,9 +37,6 @@ public sealed class Client : IClient, IOnClient
             (int)BannerGravity, (int)(Main._iAdsGet?._eGameTopGravity ?? EGravity.BOTTOM_LEFT), (int)world.Platform.Orientation);
     }
 
-    /// <summary>Whether the plugin's service object is there; without it the client answers for the device.</summary>
-    public bool HasPlugin => mc_sdk is not null;
-
     static EGravity BannerGravity => Main._iAdsGet?._eBannerGravity ?? EGravity.BOTTOM;
 
     public void GetClientID()
