@@ -18,7 +18,7 @@ public sealed class FacadeTests
         ZumelAds.Create(ads.World, first);
         ZumelAds.Create(ads.World, second);
         Assert.Equal((0, 1), (first.DoneCount, second.DoneCount));
-        Assert.Equal(["Init:False,0,21,False,#FFFFFF", "GetClientID"], ads.Plugin.Calls);
+        Assert.Equal([$"Init:False,{Settings.Token},?id={Settings.AccountId}&token=ads-client-token-93%26x,21,0,False,#FFFFFF,1,4,3", "GetClientID"], ads.Plugin.Calls);
         ads.Step(3);
         Assert.Equal(1, first.DoneCount);
         Assert.NotNull(ads.World.Find(ZumelAds.TemplateName));
@@ -117,7 +117,6 @@ public sealed class FacadeTests
     {
         using var ads = new AdsWorld(Settings.All());
         ads.Create();
-        ads.Plugin.AnswersQuestions = false;
         var answers = new List<EButtonResponse>();
         Assert.False(ZumelAds._get.RateApp(answers.Add));
         TRate._RATE_APP_TIME_SHOW_NEXT = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 5;
@@ -125,7 +124,7 @@ public sealed class FacadeTests
         Assert.False(ZumelAds._get.RateApp(answers.Add));
         Assert.True(Zumel.Ads.SDK.Core.ThreadTimer._get!.m_isAppPause);
         Assert.Contains("RateApp:10", ads.Plugin.Calls);
-        ((IOnMain)ads.Root).OnRateApp((int)EButtonResponse._LAITER);
+        ads.Plugin.Answer("OnRateApp", (int)EButtonResponse._LAITER);
         ads.Step();
         Assert.Equal([EButtonResponse._LAITER], answers);
         Assert.False(Zumel.Ads.SDK.Core.ThreadTimer._get.m_isAppPause);
@@ -136,12 +135,11 @@ public sealed class FacadeTests
     {
         using var ads = new AdsWorld(Settings.All());
         ads.Create();
-        ads.Plugin.AnswersQuestions = false;
         var first = new List<EButtonResponse>();
         var second = new List<EButtonResponse>();
         ZumelAds._get.CheckPermissionCamera(first.Add);
         ZumelAds._get.CheckPermissionCamera(second.Add);
-        ((IOnMain)ads.Root).OnCheckPermissionCamera((int)EButtonResponse._YES);
+        ads.Plugin.Answer("OnCheckPermissionCamera", (int)EButtonResponse._YES);
         Assert.Equal([EButtonResponse._YES], first);
         Assert.Empty(second);
         Assert.Single(ads.Plugin.Calls, "CheckPermissionCamera");
@@ -157,9 +155,8 @@ public sealed class FacadeTests
         var platform = new HeadlessPlatform();
         using var ads = new AdsWorld(Settings.All(), platform);
         ads.Create();
-        ads.Plugin.AnswersQuestions = false;
         ZumelAds._get.AppQuitTry();
-        ((IOnMain)ads.Root).OnAppTryQuit((int)answer);
+        ads.Plugin.Answer("OnAppTryQuit", (int)answer);
         ads.Step();
         Assert.Equal(quits, platform.QuitRequested);
         Assert.Equal(quits, ads.Plugin.Calls.Contains("AppQuit"));

@@ -18,7 +18,7 @@ public sealed class StoreAndTimerTests(RealServer server) : IClassFixture<RealSe
         {
             first.Create();
             var s = first.World.Settings;
-            Assert.Equal((0, "utm_source=desktop", 13, 21), (s.GetInt(dbLocal.mk_initialised, -1), s.GetString(dbLocal.mk_installRefferer, "x"), s.GetInt(dbLocal.mk_sessionPeriod), s.GetInt(dbLocal.mk_videoVolume)));
+            Assert.Equal((0, FakePlugin.InstallReferrer, 13, 21), (s.GetInt(dbLocal.mk_initialised, -1), s.GetString(dbLocal.mk_installRefferer, "x"), s.GetInt(dbLocal.mk_sessionPeriod), s.GetInt(dbLocal.mk_videoVolume)));
             Assert.Equal((-1, 55, 0), (s.GetInt(dbLocal.mk_rewardCountPerDayMax), s.GetInt(dbLocal.mk_rewardCountShowing24), s.GetInt(dbLocal.mk_rewardNextShowAvailable, -7)));
             Assert.Equal(DefaultRuleSets.Banner, s.GetString("mk_scenarioRules_Banner"));
             Assert.Equal("""{"A":3}""", s.GetString("mk_scenarioRules_gametop"));
@@ -45,7 +45,7 @@ public sealed class StoreAndTimerTests(RealServer server) : IClassFixture<RealSe
         ads.Create();
         var clientId = DevInfo._get!._CLIENT_ID;
         Assert.True(ads.StepUntil(() => dbLocal._get!._installRefferer.Length == 0 && server.Column("SELECT referrer FROM installs WHERE client_id = $c", ("$c", clientId)).Count == 1));
-        Assert.Equal(["utm_source=desktop"], server.Column("SELECT referrer FROM installs WHERE client_id = $c", ("$c", clientId)));
+        Assert.Equal([FakePlugin.InstallReferrer], server.Column("SELECT referrer FROM installs WHERE client_id = $c", ("$c", clientId)));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Playroom.Engine.Platform;
 using Playroom.Engine.Scene;
 using Zumel.Ads;
 using Zumel.Ads.SDK;
-using Zumel.Ads.SDK.Bridge;
 using Zumel.Ads.SDK.Net;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -14,20 +13,24 @@ namespace Playroom.Ads.Tests.Support;
 
 /// <summary>
 /// A headless world with the app's "ZumelAds" configuration written as given, settings in a fresh
-/// folder and the ads service forgotten before and after. The service is created by <see cref="Create"/>.
+/// folder, the recording plugin on its bridge (unless the host is to have none) and the ads service
+/// forgotten before and after. The service is created by <see cref="Create"/>.
 /// </summary>
 internal sealed class AdsWorld : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("playroom-ads-").FullName;
 
-    public AdsWorld(ZumelAdsSettings settings, HeadlessPlatform? platform = null, string? dataFolder = null)
+    public AdsWorld(ZumelAdsSettings settings, HeadlessPlatform? platform = null, string? dataFolder = null, bool withPlugin = true)
     {
         ZumelAds.Forget();
         Directory.CreateDirectory(AssetFolder);
         File.WriteAllText(Path.Combine(AssetFolder, "ZumelAds.json"), JsonSerializer.Serialize(settings));
         DataFolder = dataFolder ?? Path.Combine(_folder, "data");
         Host = new HeadlessHost(AssetFolder, DataFolder, platform);
+        if (withPlugin) _plugin = new FakePlugin(Host.World.Bridge);
     }
+
+    readonly FakePlugin? _plugin;
 
     public string AssetFolder => Path.Combine(_folder, "assets");
 
@@ -39,7 +42,7 @@ internal sealed class AdsWorld : IDisposable
 
     public Main Root => (Main)Main._get!;
 
-    public Client Plugin => (Client)Root.mi_client;
+    public FakePlugin Plugin => _plugin ?? throw new InvalidOperationException("this world has no plugin");
 
     public NetRequest Net => NetRequest._get!;
 

@@ -1,5 +1,6 @@
 using Playroom.Engine.Logging;
 using Playroom.Engine.Rendering;
+using Zumel.Ads.AdUnits;
 using Zumel.Ads.SDK.Bridge;
 using Zumel.Ads.SDK.Core;
 using Zumel.Ads.SDK.Net;
@@ -39,14 +40,13 @@ public sealed partial class Main : IMain, IOnMain
 
     public AdUnitsData _adUnitsData => m_adUnitsData;
 
-    Main(Ads ads, bool isTesting, string packageName, PluginStart start)
+    Main(Ads ads, bool isTesting, string packageName, string token, string authQuery, EContentRating contentRating, bool isBackground, string colorText)
     {
         m_ads = ads;
         m_packageName = packageName;
-        m_adUnitsData = (isTesting ? ads.GetComponent<AdUnitsDummyAndroid>() : ads.GetComponent<AdUnitsAndroid>())
-            ?? ads.GetComponent<AdUnitsData>() ?? ads.AddComponent<AdUnitsAndroid>();
+        m_adUnitsData = Platform.GetAdUnitsData(ads.SceneObject, isTesting);
         mi_main = this;
-        mi_client = new Client(this, start, StoredOrNewClientId, ads.World.Log);
+        mi_client = Platform.GetPlatformIClient(ads.World, this, isTesting, token, authQuery, contentRating, dbLocal._get!._videoVolume, isBackground, colorText);
     }
 
     /// <summary>Creates the service once; a second call keeps the first service and its settings.</summary>
@@ -58,16 +58,17 @@ public sealed partial class Main : IMain, IOnMain
         mi_adsGet = _settings;
         dbLocal.Create(_ads.World.Settings);
         Qurator.Create(_settings);
-        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake, new AdUnitLoader(), AdUnitStandIn.Create);
-        ScenarioInterstitial.mc_this = new ScenarioInterstitial(new AdUnitLoader(), AdUnitStandIn.Create);
-        ScenarioReward.mc_this = new ScenarioReward(new AdUnitLoader(), AdUnitStandIn.Create);
-        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake, new AdUnitLoader(), AdUnitStandIn.Create);
+        var adUnits = ExampleAdUnits.In(_ads.World);
+        ScenarioBanner.mc_this = new ScenarioBanner(_settings._bannerStartAwake, new AdUnitLoader(), adUnits);
+        ScenarioInterstitial.mc_this = new ScenarioInterstitial(new AdUnitLoader(), adUnits);
+        ScenarioReward.mc_this = new ScenarioReward(new AdUnitLoader(), adUnits);
+        ScenarioGameTop.mc_this = new ScenarioGameTop(_settings._gameTopStartAwake, new AdUnitLoader(), adUnits);
         var authQuery = "?id=" + Uri.EscapeDataString(_accountId) + "&token=" + Uri.EscapeDataString(_token);
         NetInfo._ZUMEL_ADS_ACCOUNT_ID = _accountId;
         ThreadTimer.Create(_ads);
         NetRequest.Create(_ads, authQuery, _ads.m_hosts, _ads.m_requestTimeout, _isTesting, _contentRating);
         DevInfo.Create(_packageName, _storeType, _ads.World.Platform);
-        return new Main(_ads, _isTesting, _packageName, new PluginStart(_isTesting, _contentRating, dbLocal._get!._videoVolume, _isBackground, ColorText.ToText(_backgroundColor)));
+        return new Main(_ads, _isTesting, _packageName, _token, authQuery, _contentRating, _isBackground, ColorText.ToText(_backgroundColor));
     }
 
     /// <summary>Forgets the whole service: every singleton and every value the server set (a new world, in tests).</summary>
@@ -92,9 +93,11 @@ public sealed partial class Main : IMain, IOnMain
         ScenarioGameTop.mc_this = null;
         ScenarioGameTop.m_showTime = ScenarioGameTop.DefaultShowTime;
         ScenarioGameTop.m_priorityProgress = -1;
+        ExampleBanner.mi_onAdUnitLoader = null;
+        ExampleInterstitial.mi_onAdUnitLoader = null;
+        ExampleReward.mi_onAdUnitLoader = null;
+        ExampleGameTop.mi_onAdUnitLoader = null;
     }
-
-    static string StoredOrNewClientId() => dbLocal._get?._clientID is { Length: > 0 } id ? id : Guid.NewGuid().ToString("D");
 
     int LanguageIndex => DeviceLanguage.Index(m_ads.World.Platform.SystemLanguage);
 

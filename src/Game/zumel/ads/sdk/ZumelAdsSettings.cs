@@ -59,6 +59,11 @@ public sealed record ZumelAdsSettings
     /// <summary>A request with no answer within this time has failed.</summary>
     public double RequestTimeoutSeconds { get; set; } = 30;
 
+    /// <summary>The app's ids per ad network (the Android data component).</summary>
+    public AdUnitsSettings AdUnits { get; set; } = new();
+    /// <summary>The ids used in test mode (the dummy Android data component).</summary>
+    public AdUnitsSettings TestAdUnits { get; set; } = new();
+
     [JsonIgnore]
     public AdServerHosts Hosts => new(Role(CuratorHost), Role(SessionHost), Role(EventHost), Role(CrashHost), Role(ReserveHost));
 

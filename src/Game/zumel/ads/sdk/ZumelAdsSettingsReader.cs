@@ -44,6 +44,16 @@ public static class ZumelAdsSettingsReader
         }
         // Enumerations are read by name or by number; both come as text here.
         if (type.IsEnum && int.TryParse(text, out var value)) return JsonValue.Create(value);
-        return JsonValue.Create(text);
+        if (type == typeof(string) || type.IsEnum) return JsonValue.Create(text);
+        // A section (the ad-unit ids) is given as its JSON object.
+        var notObject = new InvalidDataException($"{EnvironmentPrefix}{name.ToUpperInvariant()} is not a JSON object");
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject ?? throw notObject;
+        }
+        catch (JsonException)
+        {
+            throw notObject;
+        }
     }
 }

@@ -17,8 +17,8 @@ public sealed class ZumelAdsTemplate(ZumelAdsSettings settings) : Template
 
     protected override void Build(SceneObject root)
     {
-        root.AddComponent<AdUnitsAndroid>();
-        root.AddComponent<AdUnitsDummyAndroid>();
+        settings.AdUnits.ApplyTo(root.AddComponent<AdUnitsAndroid>());
+        settings.TestAdUnits.ApplyTo(root.AddComponent<AdUnitsDummyAndroid>());
         var ads = root.AddComponent<ZumelAds>();
         Apply(ads);
     }

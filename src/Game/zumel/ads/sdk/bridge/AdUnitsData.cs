@@ -33,7 +33,7 @@ public sealed class AdUnitsDataFull : AdUnitsDataShort
     public override string GetAppId() => m_AppId;
 }
 
-/// <summary>The per-network ids the app's configuration provides (filled by the native bridge's configuration; empty until then).</summary>
+/// <summary>The per-network ids the app's configuration provides (the "ZumelAds" template fills them).</summary>
 public class AdUnitsData : Component
 {
     public AdUnitsDataFull m_admobAds = new();
@@ -48,6 +48,17 @@ public class AdUnitsData : Component
     public IAdUnitsData GetAppLovin() => m_appLovinAds;
     public IAdUnitsData GetIronSource() => m_ironSource;
     public virtual IAdUnitsData? GetHuAds() => null;
+
+    /// <summary>Replaces every network's ids; this data has no Huawei record, so <paramref name="_huAds"/> is not kept.</summary>
+    public virtual void SetDummyData(AdUnitsDataFull _admob, AdUnitsDataShort _facebook, AdUnitsDataFull _unity, AdUnitsDataShort _appLovin,
+        AdUnitsDataShort _huAds, AdUnitsDataFull _ironSource)
+    {
+        m_admobAds = _admob;
+        m_facebookAds = _facebook;
+        m_unityAds = _unity;
+        m_appLovinAds = _appLovin;
+        m_ironSource = _ironSource;
+    }
 }
 
 public class AdUnitsAndroid : AdUnitsData
@@ -55,6 +66,13 @@ public class AdUnitsAndroid : AdUnitsData
     public AdUnitsDataShort m_huaweiAds = new();
 
     public override IAdUnitsData? GetHuAds() => m_huaweiAds;
+
+    public override void SetDummyData(AdUnitsDataFull _admob, AdUnitsDataShort _facebook, AdUnitsDataFull _unity, AdUnitsDataShort _appLovin,
+        AdUnitsDataShort _huAds, AdUnitsDataFull _ironSource)
+    {
+        base.SetDummyData(_admob, _facebook, _unity, _appLovin, _huAds, _ironSource);
+        m_huaweiAds = _huAds;
+    }
 }
 
 /// <summary>The ids used in test mode.</summary>

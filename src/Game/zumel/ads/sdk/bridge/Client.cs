@@ -1,95 +1,110 @@
-using Playroom.Engine.Logging;
+using Playroom.Engine.Bridge;
+using Playroom.Engine.Scene;
+using Zumel.Ads.SDK.Core;
 
 namespace Zumel.Ads.SDK.Bridge;
 
 /// <summary>
-/// The bridge to the native ads plugin, for hosts without one (the desktop, tests): it reports the
-/// client id it is given, answers every question at once as a user who declines would (rating
-/// "later", camera "no", quitting "yes": the user asked to leave), and remembers each call it got by name.
-/// It is never given the token or the authentication query.
+/// The service's side of the native ads plugin: it makes the plugin's "ZumelAds" object, starts it
+/// with the app's settings and credentials, calls it by name and passes its answers on unchanged.
+/// On a host whose plugins offer no "ZumelAds" the calls are left out, the client id is answered
+/// here (the stored one, else a new one) so the service still becomes ready, and questions are
+/// answered as a user who declines would: rating "later", camera "no", quitting "yes" (the user
+/// asked to leave).
 /// </summary>
-public sealed class Client : IClient
+public sealed class Client : IClient, IOnClient
 {
-    readonly IOnMain mi_onMain;
-    readonly Func<string> m_clientId;
-    readonly Log m_log;
-    readonly List<string> ml_calls = [];
+    public const string ServiceClass = "ZumelAds";
 
-    /// <param name="clientId">The id the device reports (the plugin's own, kept between runs).</param>
-    public Client(IOnMain onMain, PluginStart start, Func<string> clientId, Log log)
+    readonly IOnMain mi_onMain;
+    readonly NativeObject? mc_sdk;
+    readonly object? m_activity;
+
+    public Client(World world, IOnMain onMain, bool isTesting, string token, string authQuery, EContentRating contentRating,
+        int videoVolume, bool isBackground, string colorText)
     {
         mi_onMain = onMain;
-        m_clientId = clientId;
-        m_log = log;
-        ml_calls.Add($"Init:{start.IsTesting},{(int)start.ContentRating},{start.VideoVolume},{start.IsBackground},{start.ColorText}");
+        var bridge = world.Bridge;
+        m_activity = bridge.Activity;
+        if (!bridge.Has(ServiceClass))
+        {
+            world.Log.Warning($"ZumelAds: no plugin offers '{ServiceClass}'; the service runs without ads and answers the device's questions itself");
+            return;
+        }
+        mc_sdk = bridge.Create(ServiceClass, m_activity, bridge.Callback<IOnClient>(nameof(IOnClient), this));
+        // The token and the authentication query go to the plugin only; nothing here logs them.
+        mc_sdk?.Call("Init", isTesting, token, authQuery, videoVolume, (int)contentRating, isBackground, colorText,
+            (int)BannerGravity, (int)(Main._iAdsGet?._eGameTopGravity ?? EGravity.BOTTOM_LEFT), (int)world.Platform.Orientation);
     }
 
-    /// <summary>Whether questions (rating, camera, quitting) are answered at once; tests answer them themselves.</summary>
-    public bool AnswersQuestions { get; set; } = true;
-
-    /// <summary>The calls so far, as "Name" or "Name:argument,argument" (without addresses of the crash host).</summary>
-    public IReadOnlyList<string> Calls => ml_calls;
-
-    public string OperatingSystemVersion { get; set; } = Environment.OSVersion.Version.ToString();
-
-    public string BundleCode { get; set; } = "1";
+    static EGravity BannerGravity => Main._iAdsGet?._eBannerGravity ?? EGravity.BOTTOM;
 
     public void GetClientID()
     {
-        ml_calls.Add(nameof(GetClientID));
-        mi_onMain.OnGetClientID(0, m_clientId(), OperatingSystemVersion, BundleCode);
+        if (mc_sdk is not null) mc_sdk.Call(nameof(GetClientID));
+        else mi_onMain.OnGetClientID(0, dbLocal._get?._clientID is { Length: > 0 } id ? id : Guid.NewGuid().ToString("D"),
+            Environment.OSVersion.Version.ToString(), "1");
     }
 
     public void SetDevInfo(string _packageName, string _versionText, string _operatingSystem, int _screenHeight, int _screenWidth, int _screenOrientation,
         string _clientId, int _clientType, string _languageCode, string _make, string _model, string _crashReportAddress) =>
-        ml_calls.Add($"{nameof(SetDevInfo)}:{_packageName},{_versionText},{_operatingSystem},{_screenHeight},{_screenWidth},{_screenOrientation},{_clientId},{_clientType},{_languageCode},{_make},{_model}");
+        mc_sdk?.Call(nameof(SetDevInfo), _packageName, _versionText, _operatingSystem, _screenHeight, _screenWidth, _screenOrientation,
+            _clientId, _clientType, _languageCode, _make, _model, _crashReportAddress);
 
-    public void GetInstallRefferer(int _storeType)
-    {
-        ml_calls.Add($"{nameof(GetInstallRefferer)}:{_storeType}");
-        mi_onMain.OnGetInstallRefferer("utm_source=desktop");
-    }
+    public void GetInstallRefferer(int _storeType) => mc_sdk?.Call(nameof(GetInstallRefferer), _storeType);
 
-    public void ChangeOrientationDevice() => ml_calls.Add(nameof(ChangeOrientationDevice));
+    public void ChangeOrientationDevice() => mc_sdk?.Call(nameof(ChangeOrientationDevice));
 
     public void AddUrlDomins(string _domenUrlClick, string _domenUrlImage, string _domenUrlVideo) =>
-        ml_calls.Add($"{nameof(AddUrlDomins)}:{_domenUrlClick},{_domenUrlImage},{_domenUrlVideo}");
+        mc_sdk?.Call(nameof(AddUrlDomins), _domenUrlClick, _domenUrlImage, _domenUrlVideo);
 
-    public void AddNetworkInit(int _network, string _appId) => ml_calls.Add($"{nameof(AddNetworkInit)}:{_network},{_appId}");
+    public void AddNetworkInit(int _network, string _appId) => mc_sdk?.Call(nameof(AddNetworkInit), _network, _appId);
 
-    public void BackgroundSet(bool _isShow) => ml_calls.Add($"{nameof(BackgroundSet)}:{_isShow}");
+    public void BackgroundSet(bool _isShow) => mc_sdk?.Call(nameof(BackgroundSet), _isShow);
 
-    public void BackgroundSetColor(string _colorText) => ml_calls.Add($"{nameof(BackgroundSetColor)}:{_colorText}");
+    public void BackgroundSetColor(string _colorText) => mc_sdk?.Call(nameof(BackgroundSetColor), _colorText);
 
-    public void BackgroundSetGravity() => ml_calls.Add(nameof(BackgroundSetGravity));
+    public void BackgroundSetGravity() => mc_sdk?.Call(nameof(BackgroundSetGravity), (int)BannerGravity);
 
-    public float BannerGetHeight() => 0f;
+    /// <summary>The banner's height in screen pixels; 0 without a banner or a plugin.</summary>
+    public float BannerGetHeight() => mc_sdk?.Ask(nameof(BannerGetHeight), 0f) ?? 0f;
 
     public void RateApp(int _language)
     {
-        ml_calls.Add($"{nameof(RateApp)}:{_language}");
-        if (AnswersQuestions) mi_onMain.OnRateApp((int)EButtonResponse._LAITER);
+        if (mc_sdk is not null) mc_sdk.Call(nameof(RateApp), _language);
+        else mi_onMain.OnRateApp((int)EButtonResponse._LAITER);
     }
 
-    public void SharedLink(string _title, string _link) => ml_calls.Add($"{nameof(SharedLink)}:{_title},{_link}");
+    public void SharedLink(string _title, string _link) => mc_sdk?.Call(nameof(SharedLink), _title, _link);
 
-    public void SharedImage(string _titleOrUrl, string _imageName, string _imageType) => ml_calls.Add($"{nameof(SharedImage)}:{_titleOrUrl},{_imageName},{_imageType}");
+    public void SharedImage(string _titleOrUrl, string _imageName, string _imageType) => mc_sdk?.Call(nameof(SharedImage), _titleOrUrl, _imageName, _imageType);
 
     public void CheckPermissionCamera()
     {
-        ml_calls.Add(nameof(CheckPermissionCamera));
-        if (AnswersQuestions) mi_onMain.OnCheckPermissionCamera((int)EButtonResponse._NO);
+        if (mc_sdk is not null) mc_sdk.Call(nameof(CheckPermissionCamera));
+        else mi_onMain.OnCheckPermissionCamera((int)EButtonResponse._NO);
     }
 
     public void AppQuitTry(int _language)
     {
-        ml_calls.Add($"{nameof(AppQuitTry)}:{_language}");
-        if (AnswersQuestions) mi_onMain.OnAppTryQuit((int)EButtonResponse._YES);
+        if (mc_sdk is not null) mc_sdk.Call(nameof(AppQuitTry), _language);
+        else mi_onMain.OnAppTryQuit((int)EButtonResponse._YES);
     }
 
-    public void AppQuit()
-    {
-        ml_calls.Add(nameof(AppQuit));
-        m_log.Info("ZumelAds: the plugin is told the app quits");
-    }
+    public void AppQuit() => mc_sdk?.Call(nameof(AppQuit));
+
+    public void OnGetClientID(int _clientType, string _clientId, string _operating_system_version, string _bundle_code) =>
+        mi_onMain.OnGetClientID(_clientType, _clientId, _operating_system_version, _bundle_code);
+
+    public void OnGetInstallRefferer(string _installRefferer) => mi_onMain.OnGetInstallRefferer(_installRefferer);
+
+    public void OnSetVideoVolume(int _videoVolume) => mi_onMain.OnSetVideoVolume(_videoVolume);
+
+    public void OnRateApp(int _rateResult) => mi_onMain.OnRateApp(_rateResult);
+
+    public void OnCheckPermissionCamera(int _buttonResponse) => mi_onMain.OnCheckPermissionCamera(_buttonResponse);
+
+    public void OnAppTryQuit(int _buttonResponse) => mi_onMain.OnAppTryQuit(_buttonResponse);
+
+    public void OnCrashReport(string _crashDetails, string _messageError) => mi_onMain.OnCrashReport(_crashDetails, _messageError);
 }
