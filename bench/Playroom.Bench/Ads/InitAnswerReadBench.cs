@@ -42,7 +42,7 @@ public class InitAnswerReadBench
         _json = Encoding.UTF8.GetString(json);
         _utf8 = json;
         _gzip = Answers.Gzip(json);
-        if (!ClientJson.TryRead(_json, ClientJson.Default.TQurator_Init, out var init, out var failure) || init.Q is not { Length: 4 })
+        if (!ClientJson.TryRead(_json, CuratorRecords.Init, out var init, out var failure) || init.Q is not { Length: 4 })
             throw new InvalidOperationException("the bench answer is not read as 4 queues: " + failure);
     }
 
@@ -57,13 +57,13 @@ public class InitAnswerReadBench
     }
 
     [Benchmark(Description = "init answer 4 x 20 rules, read")]
-    public TQurator_Init? Read() => ClientJson.TryRead(_json, ClientJson.Default.TQurator_Init, out var init, out _) ? init : null;
+    public TQurator_Init? Read() => ClientJson.TryRead(_json, CuratorRecords.Init, out var init, out _) ? init : null;
 
     [Benchmark(Description = "init answer 4 x 20 rules, gunzip + read")]
     public TQurator_Init? UnpackAndRead()
     {
         var text = AnswerBody.ReadAsync(new MemoryStream(_gzip, writable: false), gzipAsked: true, CancellationToken.None).GetAwaiter().GetResult();
-        return ClientJson.TryRead(text, ClientJson.Default.TQurator_Init, out var init, out _) ? init : null;
+        return ClientJson.TryRead(text, CuratorRecords.Init, out var init, out _) ? init : null;
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zumel.Ads.SDK.Scenarios;
 
 namespace Zumel.Ads.SDK.Qurators;
@@ -42,7 +41,7 @@ public sealed partial class Qurator
         {
             if (block is null) continue;
             var rule = new RuleCross();
-            rule.Set(EAdNetworkType.E._CROSS_PROMOTION, template.U, template.S, JsonSerializer.Serialize(block, CuratorJson.Default.TBlock));
+            rule.Set(EAdNetworkType.E._CROSS_PROMOTION, template.U, template.S, CuratorJson.WriteBlock(block));
             rules.Add(rule);
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class Qurator
         TQurator_Init? init = null;
         if (_json.Length > 0)
         {
-            m_isInitDone = CuratorJson.TryRead(_json, CuratorJson.Default.TQurator_Init, out init, out _);
+            m_isInitDone = CuratorJson.TryRead(_json, CuratorRecords.Init, out init, out _);
             if (init is not null) Apply(init);
         }
         var store = dbLocal._get!;
@@ -74,7 +74,7 @@ public sealed partial class Qurator
             NetRequest._get?.CrashError(nameof(Qurator), nameof(OnRewardData), "403", "_json.Length = 0");
             return;
         }
-        if (CuratorJson.TryRead(_json, CuratorJson.Default.TQurator_Reward, out var reward, out var failure)) ApplyReward(reward);
+        if (CuratorJson.TryRead(_json, CuratorRecords.Reward, out var reward, out var failure)) ApplyReward(reward);
         else NetRequest._get?.CrashError(nameof(TQurator_Reward), "Parse", "401", failure);
     }
 
@@ -99,7 +99,7 @@ public sealed partial class Qurator
     /// <summary>The queues of an answer whose types are in use; the stored rule sets when it cannot be read.</summary>
     public List<TQueue> ParseScenario(EAdUnitType.E _type, string _json, bool _isDefault)
     {
-        if (CuratorJson.TryRead(_json, CuratorJson.Default.TQurator_Scenario, out var read, out var failure) && read.Q is not null) return Retained(read);
+        if (CuratorJson.TryRead(_json, CuratorRecords.Scenario, out var read, out var failure) && read.Q is not null) return Retained(read);
         if (read is not null) failure = "the answer has no \"Q\"";
         if (!_isDefault)
         {
@@ -140,7 +140,7 @@ public sealed partial class Qurator
     {
         if (!IsInUse(type)) return;
         var json = dbLocal._get!.GetScenarioRules(type);
-        if (CuratorJson.TryRead(json, CuratorJson.Default.TQueue, out var queue, out var failure)) queues.Add(queue);
+        if (CuratorJson.TryRead(json, CuratorRecords.Queue, out var queue, out var failure)) queues.Add(queue);
         else Main.ServiceLog?.Warning($"ZumelAds: the stored rule set of {EAdUnitType.GetEnumName(type)} is unreadable ({failure})");
     }
 

@@ -1,30 +1,15 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Zumel.Ads.SDK.Qurators;
 
 /// <summary>The init answer: global settings, reward limits, rating settings and an error text, beside the scenario queues.</summary>
 public sealed class TQurator_Init : TQurator_Scenario
 {
-    [JsonRequired]
     public TGlobalSetting? G { get; set; }
 
-    [JsonRequired]
     public TQurator_Reward? R { get; set; }
 
     public TRate? A { get; set; }
 
-    [JsonRequired]
     public string? E { get; set; }
-
-    /// <summary>"G", "R" and "E" must be there, and not null.</summary>
-    public TQurator_Init Checked()
-    {
-        if (G is null) throw new JsonException("the init answer's \"G\" is null");
-        if (R is null) throw new JsonException("the init answer's \"R\" is null");
-        if (E is null) throw new JsonException("the init answer's \"E\" is null");
-        return this;
-    }
 }
 
 /// <summary>Session period, the plugin's three domains and the game-top display time.</summary>

@@ -33,7 +33,7 @@ public sealed class TRate
     public static void Parse(string _json, object? _object)
     {
         Main.ServiceLog?.Error("--->> TRate: Parse: _json = " + _json);
-        if (CuratorJson.TryRead(_json, CuratorJson.Default.TRate, out var rate, out var failure)) rate.Apply();
+        if (CuratorJson.TryRead(_json, CuratorRecords.Rate, out var rate, out var failure)) rate.Apply();
         else NetRequest._get?.CrashError(nameof(TRate), nameof(Parse), "401", failure);
     }
 }
