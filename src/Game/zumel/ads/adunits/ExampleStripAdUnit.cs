@@ -60,12 +60,10 @@ public abstract class ExampleStripAdUnit : ExampleAdUnit
         strip.Show();
     }
 
-    /// <summary>Reports the showing that started a period, once.</summary>
+    /// <summary>Reports the showing that started a period.</summary>
     public override void OnShowing()
     {
-        if (!m_isSendEventOnShowing) return;
-        m_isSendEventOnShowing = false;
-        OnPeriodShowing();
+        if (m_isSendEventOnShowing) OnPeriodShowing();
     }
 
     protected abstract void OnPeriodShowing();
