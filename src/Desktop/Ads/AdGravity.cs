@@ -4,7 +4,7 @@ using Playroom.Engine.Geometry;
 namespace Playroom.Desktop.Ads;
 
 /// <summary>Where a banner or the game-top strip sits, by the numbers the ads service sends.</summary>
-internal enum AdGravity
+public enum AdGravity
 {
     Top = 0,
     Bottom = 1,

@@ -1,7 +1,7 @@
 namespace Playroom.Desktop.Ads;
 
 /// <summary>The four kinds of ad unit the plugin offers.</summary>
-internal enum AdKind
+public enum AdKind
 {
     Banner,
     Interstitial,

@@ -1,7 +1,7 @@
 namespace Playroom.Desktop.Ads;
 
 /// <summary>The ad networks by the numbers the ads service uses; the plugin's class names end in their names.</summary>
-internal enum AdNetwork
+public enum AdNetwork
 {
     CrossPromotion = 0,
     Exchange = 1,
