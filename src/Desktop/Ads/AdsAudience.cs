@@ -5,7 +5,7 @@ namespace Playroom.Desktop.Ads;
 /// <summary>
 /// A simulated person in front of the ads, for soak runs (--ads-audience SEED): taps banners and the
 /// strip now and then, closes interstitials after a few seconds, watches most rewarded videos to the
-/// end (closing the rest part-way), answers dialogs the careful way ("later", "no"), and now and then
+/// end (closing the rest part-way), answers dialogs the careful way (rating "later", anything else "no"), and now and then
 /// presses a "watch to unlock" button, asking the game's ads service for a rewarded video. It acts on
 /// the views directly, through the same buttons a tap would press. The same seed gives the same run.
 /// </summary>
@@ -77,8 +77,8 @@ internal sealed class AdsAudience : IFrameTicking
     {
         if (modal is DialogView dialog)
         {
-            var later = dialog.ChoiceButton(DialogView.Later);
-            dialog.Press(later != AdView.NoButton ? later : dialog.ChoiceButton(DialogView.No));
+            // A rating waits for later; every other question (quitting, the camera) is a no.
+            dialog.Press(dialog.ChoiceButton(dialog.HasStars ? DialogView.Later : DialogView.No));
         }
         else
         {
