@@ -52,7 +52,7 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
     }
 
     public AdCreative Creative(HouseGame game) =>
-        new(game.AdId, game.Title, game.Description, game.Colour, pictures.Get(game.PicturePath), ClickAddress(game.ClickPath), game.Stars, "Zumel");
+        new(game.AdId, game.Title, game.Description, game.Colour, pictures.Get(game.PicturePath), ClickAddress(game.ClickPath), game.Stars);
 
     /// <summary>The click domain and the game's path; "" when the service has named no domain yet (the tap then leads nowhere).</summary>
     public string ClickAddress(string clickPath) => ClickDomain.Length == 0 ? "" : ClickDomain.TrimEnd('/') + (clickPath.StartsWith('/') ? clickPath : "/" + clickPath);
@@ -64,7 +64,7 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
         if (_random.NextSingle() >= supply.FillAt(price)) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
         if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
         var creative = new AdCreative("", supply.Title + " sample ad", $"A simulated ad at price level {Math.Clamp(price, 0, 2)}",
-            ColourText.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0, supply.Title);
+            ColourText.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0);
         return new LoadOutcome(delay, creative, 0, "");
     }
 

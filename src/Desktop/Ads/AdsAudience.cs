@@ -15,29 +15,33 @@ internal sealed class AdsAudience : IFrameTicking
     readonly AudienceRates _rates;
     readonly Random _random;
     readonly DL_OnRewardFinished _onRewardFinished;
+    readonly Func<IAds?> _service;
     AdView? _watched;
     float _watchedFor;
     float _leaveAfter;
     float _sinceRewardAsked;
 
-    AdsAudience(AdsPlugin plugin, int seed)
+    AdsAudience(AdsPlugin plugin, int seed, Func<IAds?> service)
     {
+        _service = service;
         _plugin = plugin;
         _rates = plugin.Config.Audience;
         _random = new Random(seed);
         _onRewardFinished = (finished, _, _) => RewardsFinished += finished ? 1 : 0;
     }
 
-    /// <summary>Rewarded videos the game asked for on the audience's behalf that were watched to the end.</summary>
-    public int RewardsFinished { get; private set; }
-
+    /// <summary>Taps on banners and the strip so far.</summary>
     public int Clicks { get; private set; }
 
+    /// <summary>Rewarded videos asked for through the game's ads service, and how many of them were watched to the end.</summary>
     public int RewardsAsked { get; private set; }
 
-    public static AdsAudience Start(AdsPlugin plugin, int seed)
+    public int RewardsFinished { get; private set; }
+
+    /// <param name="service">The game's ads service once it exists; the running game's by default.</param>
+    public static AdsAudience Start(AdsPlugin plugin, int seed, Func<IAds?>? service = null)
     {
-        var audience = new AdsAudience(plugin, seed);
+        var audience = new AdsAudience(plugin, seed, service ?? (() => Zumel.Ads.ZumelAds.mi_ads));
         plugin.Surface.AddTicking(audience);
         plugin.Log.Info($"Ads plugin: a simulated audience (seed {seed}) watches the ads");
         return audience;
@@ -100,7 +104,7 @@ internal sealed class AdsAudience : IFrameTicking
         _sinceRewardAsked += deltaTime;
         if (_sinceRewardAsked < _rates.AskRewardEverySeconds) return;
         _sinceRewardAsked = 0f;
-        if (Zumel.Ads.ZumelAds.mi_ads is not { } ads || !ads.RewardIsReady()) return;
+        if (_service() is not { } ads || !ads.RewardIsReady()) return;
         RewardsAsked++;
         ads.RewardShow(_onRewardFinished, "audience", "unlock");
     }

@@ -47,7 +47,8 @@ internal sealed class AdsPlugin
     /// <summary>The window's clipboard while there is one; null headless.</summary>
     public IClipboard? Clipboard { get; set; }
 
-    public IReadOnlyList<AdUnit> Units => _units;
+    /// <summary>The service object the game made last (there is one per run).</summary>
+    public ZumelAdsService? Service { get; private set; }
 
     /// <summary>The system language in the service's numbering, for questions the service asks without one.</summary>
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
@@ -61,6 +62,7 @@ internal sealed class AdsPlugin
         bridge.Register(ServiceClass, arguments =>
         {
             var service = ZumelAdsService.Create(plugin, arguments);
+            plugin.Service = service;
             plugin.Surface.AddTicking(service);
             return service;
         });

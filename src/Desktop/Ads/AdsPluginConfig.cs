@@ -42,7 +42,8 @@ internal sealed record AdsPluginConfig
 /// <summary>One simulated outside network: its name and colour on the ad, and per price level (low, medium, high) its fill chance and latency.</summary>
 internal sealed record NetworkSupply
 {
-    public static readonly NetworkSupply Default = new();
+    /// <summary>A fresh one each time: the values are settable.</summary>
+    public static NetworkSupply Default => new();
 
     public string Title { get; set; } = "Sample network";
 

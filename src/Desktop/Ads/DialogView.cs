@@ -35,8 +35,6 @@ internal sealed class DialogView(string question, DialogChoice[] choices, bool h
 
     public override bool IsModal => true;
 
-    public IReadOnlyList<DialogChoice> Choices => choices;
-
     public bool HasStars => hasStars;
 
     public override void Layout(Vector2 size)

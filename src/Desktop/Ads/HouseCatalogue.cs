@@ -9,8 +9,6 @@ internal sealed class HouseCatalogue
     readonly List<HouseGame> _games = [];
     int _next;
 
-    public int Count => _games.Count;
-
     public void Learn(HouseGame game)
     {
         var known = _games.FindIndex(g => g.AdId == game.AdId);

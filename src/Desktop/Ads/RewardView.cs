@@ -17,8 +17,6 @@ internal sealed class RewardView(AdCreative creative, float length, Action click
     int _countdownLength;
     bool _isRewarded;
 
-    public bool IsRewarded => _isRewarded;
-
     protected override bool CanClose => true;
 
     public override void Update(float deltaTime)

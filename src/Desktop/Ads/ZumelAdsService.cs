@@ -24,11 +24,6 @@ internal sealed class ZumelAdsService : INativeObject, IFrameTicking
     /// <summary>What Init gave; the credentials are kept for the plugin alone.</summary>
     public ServiceStart Start { get; private set; } = new();
 
-    /// <summary>What SetDevInfo gave, as the service described the device.</summary>
-    public string[] DeviceInfo { get; private set; } = [];
-
-    public string ClickDomain => _plugin.Supply.ClickDomain;
-
     public static ZumelAdsService Create(AdsPlugin plugin, object?[] arguments)
     {
         Expect(arguments, 2, "the constructor");
@@ -48,8 +43,8 @@ internal sealed class ZumelAdsService : INativeObject, IFrameTicking
                 _clientIdFramesLeft = Math.Max(1, _plugin.Config.ClientIdDelayFrames);
                 break;
             case "SetDevInfo":
+                // The plugin draws for the window it has; the service's description of the device changes nothing here.
                 Expect(a, 12, method);
-                DeviceInfo = Array.ConvertAll(a, v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "");
                 break;
             case "GetInstallRefferer":
                 _callback.Invoke("OnGetInstallRefferer", _plugin.Config.InstallReferrer);

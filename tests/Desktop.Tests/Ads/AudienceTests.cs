@@ -1,4 +1,5 @@
 using Playroom.Desktop.Ads;
+using Zumel.Ads.SDK;
 
 namespace Playroom.Desktop.Tests.Ads;
 
@@ -48,5 +49,58 @@ public sealed class AudienceTests
         ads.StepSeconds(60f);
         Assert.InRange(bannerEvents.Events.Count(e => e == "OnClicked"), 10, 60);
         Assert.Equal(audience.Clicks, bannerEvents.Events.Count(e => e == "OnClicked"));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void The_audience_asks_the_game_for_a_rewarded_video_now_and_then_when_one_is_ready(bool ready, int asked)
+    {
+        var config = PluginWorld.Steady with { Audience = new AudienceRates { ClicksPerMinute = 0f, AskRewardEverySeconds = 10f } };
+        using var ads = new PluginWorld(config);
+        var game = new RewardButtonGame { IsReady = ready };
+        var audience = AdsAudience.Start(ads.Plugin, 1, () => game);
+        ads.StepSeconds(25f);
+        Assert.Equal(asked, audience.RewardsAsked);
+        Assert.Equal(asked, audience.RewardsFinished);
+        Assert.All(game.Shown, s => Assert.Equal("audience/unlock", s));
+    }
+
+    /// <summary>The game's ads service as far as a "watch to unlock" button uses it; its videos are always watched.</summary>
+    sealed class RewardButtonGame : IAds
+    {
+        public bool IsReady { get; init; }
+        public List<string> Shown { get; } = [];
+        public bool RewardIsReady() => IsReady;
+        public void RewardShow(DL_OnRewardFinished? onFinished, string key, string value)
+        {
+            Shown.Add(key + "/" + value);
+            onFinished?.Invoke(true, key, value);
+        }
+
+        public EStoreType _eStoreType => default;
+        public string _urlYourSite => "";
+        public void BackgroundSet(bool show) { }
+        public void BackgroundSetColor(Playroom.Engine.Rendering.Color color) { }
+        public void BannerShow() { }
+        public void BannerHide() { }
+        public void BannerSetGravity(EGravity gravity) { }
+        public float BannerGetHeight() => 0f;
+        public void InterstitialSetPeriodShow(int period) { }
+        public bool InterstitialShow(DL_OnInterstitialClosed? onClosed) => false;
+        public int RewardGetTimeToShowing() => 0;
+        public void RewardShowIgnore(DL_OnRewardFinished? onFinished, string key, string value) { }
+        public void GameTopShow() { }
+        public void GameTopHide() { }
+        public void GameTopSetGravity(EGravity gravity) { }
+        public bool RateApp(DL_OnRateApp? onRate) => false;
+        public void RateAppGotoMarket() { }
+        public void OpenSite() { }
+        public void MoreGames() { }
+        public void SharedLink(string title, string link) { }
+        public void SharedImage(string titleOrUrl, string imageName, string imageType) { }
+        public void CheckPermissionCamera(DL_OnCheckPermissionCamera? onCheck) { }
+        public void AppQuitTry() { }
+        public void AppQuit() { }
     }
 }

@@ -51,7 +51,7 @@ public sealed class ConfigTests
             var entry = Assert.Single(log.Entries);
             Assert.StartsWith(note, entry.Text);
             Assert.Equal(LogLevel.Warning, entry.Level);
-            Assert.Equal(NetworkSupply.Default, config.Supply(AdNetwork.Admob));
+            Assert.Equal(NetworkSupply.Default.Fill, config.Supply(AdNetwork.Admob).Fill);
             Assert.InRange(config.NetworkErrorRate, 0f, 1f);
         }
         finally

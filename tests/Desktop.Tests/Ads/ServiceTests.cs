@@ -59,6 +59,9 @@ public sealed class ServiceTests
         service.Call("SetDevInfo", "com.zumel.playroom", "1.0", "Linux", 720, 1280, 1, "id", 0, "EN", "make", "model", "https://crash.example");
         service.Call("GetInstallRefferer", 0);
         var background = ads.Plugin.Background;
+        var start = ads.Plugin.Service!.Start;
+        Assert.Equal(("secret-token-123", "auth=query-456", 50, 4), (start.Token, start.AuthQuery, start.VideoVolume, start.GameTopGravity));
+        Assert.DoesNotContain("secret", start.ToString());
         Assert.True(background.IsOn);
         Assert.Equal(Color.FromBytes(0x11, 0x22, 0x33, 0x44), background.Colour);
         Assert.Equal(AdGravity.Top, background.Gravity);
