@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--frames", "0"], "--frames needs a number above 0, not '0'" },
         { ["--frames", "ten"], "--frames needs a whole number, not 'ten'" },
         { ["--monkey", "--headless"], "--monkey needs a value" },
+        { ["--ads-audience", "many"], "--ads-audience needs a whole number, not 'many'" },
         { ["--headless", "--screenshot", "a.png"], "--screenshot needs the window; leave out --headless" },
     };
 
@@ -26,10 +27,10 @@ public sealed class CommandLineTests
     public void Every_flag_is_read()
     {
         Assert.True(CommandLineParser.TryParse(
-            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--data", "/tmp/d"],
+            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--data", "/tmp/d", "--ads-audience", "5"],
             out var options, out _));
         Assert.Equal(
-            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d" },
+            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d", AdsAudienceSeed = 5 },
             options);
     }
 }

@@ -18,6 +18,9 @@ internal static class CommandLineParser
           --screenshot FILE    write a PNG of the last frame (use with --frames)
           --report FILE        write a JSON report of the run
           --data DIR           keep settings in DIR instead of the user's data folder
+          --ads-audience SEED  a simulated audience for the ads (seeded): taps banners, closes and
+                               watches full-screen ads, answers dialogs, asks for rewarded videos
+                               (rates in ZumelAdsPlugin.json beside the program)
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -48,6 +51,7 @@ internal static class CommandLineParser
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--report" => options with { ReportFile = Value() },
                     "--data" => options with { DataFolder = Value() },
+                    "--ads-audience" => options with { AdsAudienceSeed = (int)Number(flag, Value()) },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };
             }

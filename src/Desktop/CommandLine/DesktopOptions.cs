@@ -22,4 +22,7 @@ internal sealed record DesktopOptions
     public string? ReportFile { get; init; }
 
     public string? DataFolder { get; init; }
+
+    /// <summary>A simulated audience for the ads, with this seed (soak runs).</summary>
+    public int? AdsAudienceSeed { get; init; }
 }

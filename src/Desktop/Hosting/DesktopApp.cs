@@ -1,3 +1,4 @@
+using Playroom.Desktop.Ads;
 using Playroom.Desktop.CommandLine;
 using Playroom.Desktop.Input;
 using Playroom.Desktop.Reporting;
@@ -22,7 +23,8 @@ internal sealed class DesktopApp(DesktopOptions options)
         }
         var log = new Log();
         log.AddSink(entry => Console.Error.WriteLine($"[{entry.Frame}] {entry.Level}: {entry.Text}"));
-        var platform = new DesktopPlatform(log);
+        // Nobody looks at a browser in a headless run or while the simulated audience taps the ads.
+        var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null };
         var mouse = options is { Headless: false, ScriptFile: null, MonkeySeed: null } ? new MouseTouchAdapter() : null;
         if (!TryMakeInput(platform, mouse, out var input, out var error))
         {
@@ -30,11 +32,12 @@ internal sealed class DesktopApp(DesktopOptions options)
             return 2;
         }
         var manualClock = options.Headless ? new ManualClock() : null;
+        var adsInput = new AdsInputFilter(input);
         var world = new World(new WorldSetup
         {
             Clock = manualClock ?? (IClock)new SystemClock(),
             Platform = platform,
-            Input = input,
+            Input = adsInput,
             Log = log,
             DataFolder = options.DataFolder,
         });
@@ -44,12 +47,16 @@ internal sealed class DesktopApp(DesktopOptions options)
             Console.Error.WriteLine($"Playroom: {error}");
             return 2;
         }
-        var adServer = AdServerWiring.Start(world, AdServerWiring.DefaultDataFolder(world, options.DataFolder));
+        var dataFolder = AdServerWiring.DefaultDataFolder(world, options.DataFolder);
+        var ads = AdsPlugin.Install(world, AdsPluginConfigReader.Read(AdsPluginConfigReader.DefaultPath, log), dataFolder);
+        adsInput.Attach(ads.Surface);
+        if (options.AdsAudienceSeed is { } audienceSeed) AdsAudience.Start(ads, audienceSeed);
+        var adServer = AdServerWiring.Start(world, dataFolder);
         var report = new RunReport();
         LevelCatalog.Start(level, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
-        else new WindowHost(world, platform, mouse, runner, report).Run(options.Frames, options.ScreenshotFile);
+        else new WindowHost(world, platform, mouse, runner, report, ads).Run(options.Frames, options.ScreenshotFile);
         world.SaveSettings();
         adServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);

@@ -38,5 +38,14 @@ internal sealed class DesktopPlatform(Log log) : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public bool OpenUrl(string url) => _urlOpener.Open(url);
+    /// <summary>Whether addresses go to the system's browser; when not, an accepted address is only noted in the log.</summary>
+    public bool OpensBrowser { get; init; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        if (OpensBrowser) return _urlOpener.Open(url);
+        if (UrlPolicy.Accept(url, log) is not { } address) return false;
+        log.Info($"URL not opened in this run: '{address}'");
+        return true;
+    }
 }

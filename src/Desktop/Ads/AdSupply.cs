@@ -1,0 +1,72 @@
+using Playroom.Engine.Logging;
+
+namespace Playroom.Desktop.Ads;
+
+/// <summary>How one load turns out: after <see cref="Delay"/> seconds, the creative, or the error code and message.</summary>
+internal readonly record struct LoadOutcome(float Delay, AdCreative? Creative, int ErrorCode, string Message)
+{
+    public const int InvalidRequest = 1;
+    public const int NetworkError = 2;
+    public const int NoFill = 3;
+}
+
+/// <summary>
+/// Decides what a load brings, with one seeded generator so a run does the same every time. The
+/// maker's cross promotion and game offers show the game their rule data names; the exchange and the
+/// maker's advertising show the games learned from earlier rule data in turn; outside networks fill
+/// with their configured chance for the price level. Any load may fail as a network error.
+/// </summary>
+internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue, PictureBook pictures, Log log)
+{
+    readonly Random _random = new(config.Seed);
+
+    /// <summary>The click domain the service named, which house ads' click paths hang from.</summary>
+    public string ClickDomain { get; set; } = "";
+
+    public LoadOutcome Decide(AdNetwork network, string data, int ruleOrPrice)
+    {
+        if (!AdNetworks.IsHouse(network)) return Outside(network, ruleOrPrice);
+        var delay = config.HouseLatencySeconds;
+        if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
+        HouseGame? game;
+        string? problem = null;
+        switch (network)
+        {
+            case AdNetwork.CrossPromotion:
+                game = HouseGame.FromCrossBlock(data, out problem);
+                break;
+            case AdNetwork.GameOffers:
+                game = HouseGame.FromGameTopRule(data, out problem);
+                break;
+            default:
+                game = catalogue.Next();
+                break;
+        }
+        if (game is null)
+        {
+            log.Warning($"Ads plugin: a {AdNetworks.Name(network)} load was refused: {problem}");
+            return new LoadOutcome(delay, null, LoadOutcome.InvalidRequest, "invalid request: " + problem);
+        }
+        if (!ReferenceEquals(game, HouseGame.MoreGames)) catalogue.Learn(game);
+        return new LoadOutcome(delay, Creative(game), 0, "");
+    }
+
+    public AdCreative Creative(HouseGame game) =>
+        new(game.AdId, game.Title, game.Description, game.Colour, pictures.Get(game.PicturePath), ClickAddress(game.ClickPath), game.Stars);
+
+    /// <summary>The click domain and the game's path; "" when the service has named no domain yet (the tap then leads nowhere).</summary>
+    public string ClickAddress(string clickPath) => ClickDomain.Length == 0 ? "" : ClickDomain.TrimEnd('/') + (clickPath.StartsWith('/') ? clickPath : "/" + clickPath);
+
+    LoadOutcome Outside(AdNetwork network, int price)
+    {
+        var supply = config.Supply(network);
+        var delay = supply.LatencyAt(price);
+        if (_random.NextSingle() >= supply.FillAt(price)) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
+        if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
+        var creative = new AdCreative("", supply.Title + " sample ad", $"A simulated ad at price level {Math.Clamp(price, 0, 2)}",
+            ColourText.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0);
+        return new LoadOutcome(delay, creative, 0, "");
+    }
+
+    bool NetworkFails() => config.NetworkErrorRate > 0f && _random.NextSingle() < config.NetworkErrorRate;
+}

@@ -1,0 +1,46 @@
+using Playroom.Engine.Rendering;
+using Playroom.Engine.Resources;
+
+namespace Playroom.Desktop.Ads;
+
+/// <summary>The plugin's own pictures.</summary>
+internal enum UiPicture
+{
+    StarFull,
+    StarEmpty,
+    Close,
+    Panel,
+    Play,
+}
+
+/// <summary>
+/// The pictures ads draw, each read once: a picture that is missing is noted once by the resource
+/// store and then stays missing for the run, and whoever asked draws its plain stand-in instead.
+/// </summary>
+internal sealed class PictureBook(ResourceStore resources)
+{
+    /// <summary>Border of the panel picture that keeps its size when the panel is stretched, in its pixels.</summary>
+    public const float PanelBorder = 40f;
+
+    readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+
+    /// <summary>The picture at a resource path, or null when it is missing (or the path is empty).</summary>
+    public Sprite? Get(string path)
+    {
+        if (path.Length == 0) return null;
+        if (_sprites.TryGetValue(path, out var known)) return known;
+        var texture = resources.Load<Texture>(path);
+        var sprite = texture is null ? null : Sprite.FromTexture(texture);
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    public Sprite? Get(UiPicture picture) => Get(picture switch
+    {
+        UiPicture.StarFull => "Ads/ui/star_full",
+        UiPicture.StarEmpty => "Ads/ui/star_empty",
+        UiPicture.Close => "Ads/ui/close",
+        UiPicture.Panel => "Ads/ui/panel",
+        _ => "Ads/ui/play",
+    });
+}

@@ -1,0 +1,130 @@
+using Playroom.Desktop.Ads;
+
+namespace Playroom.Desktop.Tests.Ads;
+
+public sealed class AdLoadTests
+{
+    /// <summary>Network, price level, the load's latency in the steady configuration, and its answer.</summary>
+    public static TheoryData<AdNetwork, int, float, string> OutsideLoads => new()
+    {
+        { AdNetwork.Admob, 0, 0.5f, "OnLoaded" },
+        { AdNetwork.Admob, 2, 2f, "OnLoaded" },
+        { AdNetwork.Facebook, 1, 0.5f, "OnFailedToLoad 3,no fill" },
+        // Not in the configuration: the defaults (90 % fill at low price, 0.5 s) and the seed decide.
+        { AdNetwork.UnityAds, 0, 0.5f, "OnLoaded" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideLoads))]
+    public void An_outside_load_answers_once_its_latency_has_passed(AdNetwork network, int price, float latency, string answer)
+    {
+        using var ads = new PluginWorld();
+        var (unit, events) = ads.Unit(AdKind.Banner, network);
+        unit.Call("Load", "ca-app-pub-test", price);
+        ads.Step((int)(latency / PluginWorld.FrameTime) - 2);
+        Assert.Empty(events.Events);
+        ads.Step(4);
+        Assert.Equal([answer], events.Events);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "OnFailedToLoad 3,no fill")]
+    [InlineData(0f, 1f, "OnFailedToLoad 3,no fill")]
+    [InlineData(1f, 1f, "OnFailedToLoad 2,network error")]
+    public void Fill_is_decided_before_network_errors(float fill, float errorRate, string answer)
+    {
+        var config = PluginWorld.Steady with
+        {
+            NetworkErrorRate = errorRate,
+            Networks = new Dictionary<string, NetworkSupply> { ["APPLOVIN"] = new() { Fill = [fill, fill, fill], LatencySeconds = [0f, 0f, 0f] } },
+        };
+        using var ads = new PluginWorld(config);
+        var (unit, events) = ads.Unit(AdKind.Interstitial, AdNetwork.AppLovin);
+        for (var i = 0; i < 20; i++)
+        {
+            unit.Call("Load", "", i % 3);
+            ads.Step();
+        }
+        Assert.All(events.Events, e => Assert.Equal(answer, e));
+        Assert.Equal(20, events.Events.Count);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_fills()
+    {
+        string Run()
+        {
+            var config = PluginWorld.Steady with { NetworkErrorRate = 0.2f, Networks = new Dictionary<string, NetworkSupply>() };
+            using var ads = new PluginWorld(config);
+            var (unit, events) = ads.Unit(AdKind.Reward, AdNetwork.HuAds);
+            for (var i = 0; i < 40; i++)
+            {
+                unit.Call("Load", "", 2);
+                ads.StepSeconds(2f);
+            }
+            return string.Join("|", events.Names);
+        }
+        var first = Run();
+        Assert.Equal(first, Run());
+        Assert.Contains("OnLoaded", first);
+        Assert.Contains("OnFailedToLoad", first);
+    }
+
+    /// <summary>Network, rule data, second Load argument, what the game hears.</summary>
+    public static TheoryData<AdNetwork, string, int, string[]> HouseLoads => new()
+    {
+        { AdNetwork.CrossPromotion, PluginWorld.BubbleBath, 102, ["OnCrossData 102,bubblebath", "OnLoaded"] },
+        { AdNetwork.GameOffers, PluginWorld.StarGardenTop, 1, ["OnCrossData 1,stargarden", "OnLoaded"] },
+        // The exchange gets no rule data; before any game is known it shows the "More games" card.
+        { AdNetwork.Exchange, "", 7, ["OnCrossData 7,more-games", "OnLoaded"] },
+        { AdNetwork.CrossPromotion, "", 102, ["OnFailedToLoad 1,invalid request: no rule data"] },
+        { AdNetwork.CrossPromotion, """{"T":"Unfinished""", 102, ["OnFailedToLoad 1"] },
+        { AdNetwork.GameOffers, """{"C":"","I":"x.png","T":"","R":3}""", 0, ["OnFailedToLoad 1,invalid request: the rule data names no game (no title, no click path)"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HouseLoads))]
+    public void House_ads_name_their_creative_before_they_are_loaded(AdNetwork network, string data, int rule, string[] heard)
+    {
+        using var ads = new PluginWorld();
+        var (unit, events) = ads.Unit(network == AdNetwork.GameOffers ? AdKind.GameTop : AdKind.Banner, network);
+        unit.Call("Load", data, rule);
+        ads.StepSeconds(0.5f);
+        Assert.Equal(heard.Length, events.Events.Count);
+        for (var i = 0; i < heard.Length; i++) Assert.StartsWith(heard[i], events.Events[i]);
+    }
+
+    [Fact]
+    public void The_exchange_and_the_makers_advertising_show_the_games_learned_from_rule_data()
+    {
+        using var ads = new PluginWorld();
+        ads.Loaded(AdKind.Interstitial, AdNetwork.CrossPromotion, PluginWorld.BubbleBath, 201);
+        var (strip, stripEvents) = ads.Unit(AdKind.GameTop, AdNetwork.GameOffers);
+        stripEvents.GameTopRules = [PluginWorld.StarGardenTop];
+        strip.Call("Load", PluginWorld.StarGardenTop, 0);
+        ads.StepSeconds(0.5f);
+
+        var (exchange, events) = ads.Unit(AdKind.Banner, AdNetwork.MakerAdvertising);
+        for (var i = 0; i < 3; i++)
+        {
+            exchange.Call("Load", "", 9);
+            ads.StepSeconds(0.5f);
+        }
+        Assert.Equal(["OnCrossData 9,bubblebath", "OnCrossData 9,stargarden", "OnCrossData 9,bubblebath"], events.Events.Where(e => e.StartsWith("OnCrossData")));
+    }
+
+    [Fact]
+    public void A_missing_picture_is_noted_once_and_the_ad_still_draws()
+    {
+        using var ads = new PluginWorld();
+        for (var i = 0; i < 3; i++)
+        {
+            var (unit, _) = ads.Loaded(AdKind.Banner, AdNetwork.CrossPromotion, PluginWorld.BubbleBath, 102);
+            unit.Call("Show", 0);
+            ads.Step();
+            unit.Call("Destroy");
+        }
+        Assert.Single(ads.World.Log.Entries, e => e.Text.Contains("Ads/house/bubblebath-icon"));
+        Assert.Equal(0, ads.World.Log.ErrorCount);
+    }
+}
