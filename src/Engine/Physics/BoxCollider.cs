@@ -7,9 +7,11 @@ public sealed class BoxCollider : Collider
 {
     Vector2 _size = Vector2.One;
 
-    static ReadOnlySpan<int> Corners => [0, 1, 2, 3];
+    // Arrays, not spans over constant data: unoptimised (Debug) code makes a reflection object on
+    // every read of such a span, and `dotnet run` reports would show that as a per-frame allocation.
+    static readonly int[] Corners = [0, 1, 2, 3];
 
-    static ReadOnlySpan<int> OnePiece => [0, 4];
+    static readonly int[] OnePiece = [0, 4];
 
     /// <summary>Width and height in the object's local units (the sign is ignored).</summary>
     public Vector2 Size
