@@ -13,8 +13,9 @@ internal readonly record struct LoadOutcome(float Delay, AdCreative? Creative, i
 /// <summary>
 /// Decides what a load brings, with one seeded generator so a run does the same every time. The
 /// maker's cross promotion and game offers show the game their rule data names; the exchange and the
-/// maker's advertising show the games learned from earlier rule data in turn; outside networks fill
-/// with their configured chance for the price level. Any load may fail as a network error.
+/// maker's advertising show the games learned from earlier rule data in turn, each filling with the
+/// house chance; outside networks fill with their configured chance for the price level. Any load may
+/// fail as a network error.
 /// </summary>
 internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue, PictureBook pictures, Log log)
 {
@@ -28,6 +29,7 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
         if (!AdNetworks.IsHouse(network)) return Outside(network, ruleOrPrice);
         var delay = config.HouseLatencySeconds;
         if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
+        if (_random.NextSingle() >= config.HouseFill) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
         HouseGame? game;
         string? problem = null;
         switch (network)

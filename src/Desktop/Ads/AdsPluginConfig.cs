@@ -18,6 +18,9 @@ internal sealed record AdsPluginConfig
     /// <summary>How long the maker's own ads take to load.</summary>
     public float HouseLatencySeconds { get; set; } = 0.4f;
 
+    /// <summary>Chance that the maker's own networks fill a load (else "no fill", code 3, which the service reports).</summary>
+    public float HouseFill { get; set; } = 1f;
+
     /// <summary>Banner height in units of the 720-unit-high view (the plugin draws in such units).</summary>
     public float BannerHeight { get; set; } = 80f;
 

@@ -49,6 +49,18 @@ public sealed class AdLoadTests
         Assert.Equal(20, events.Events.Count);
     }
 
+    [Theory]
+    [InlineData(AdNetwork.CrossPromotion, PluginWorld.BubbleBath, 7)]
+    [InlineData(AdNetwork.Exchange, "", 7)]
+    public void An_unfilled_house_load_answers_no_fill_without_a_creative(AdNetwork network, string data, int ruleId)
+    {
+        using var ads = new PluginWorld(PluginWorld.Steady with { HouseFill = 0f });
+        var (unit, events) = ads.Unit(AdKind.Interstitial, network);
+        unit.Call("Load", data, ruleId);
+        ads.StepSeconds(1f);
+        Assert.Equal(["OnFailedToLoad 3,no fill"], events.Events);
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_fills()
     {
