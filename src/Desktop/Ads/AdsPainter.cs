@@ -20,10 +20,15 @@ internal sealed class AdsPainter
     static readonly ReadOnlyMemory<char> AdText = "Ad".AsMemory();
     static readonly ReadOnlyMemory<char> CloseText = "X".AsMemory();
 
+    readonly RenderSystem _render;
     RenderCollector? _output;
     Vector2 _origin;
 
-    public AdsPainter(PictureBook pictures) => Pictures = pictures;
+    public AdsPainter(PictureBook pictures, RenderSystem render)
+    {
+        Pictures = pictures;
+        _render = render;
+    }
 
     public PictureBook Pictures { get; }
 
@@ -45,8 +50,13 @@ internal sealed class AdsPainter
         else Picture(sprite, rect, Color.White);
     }
 
-    public void Text(ReadOnlyMemory<char> text, in Rect rect, float size, in Color colour, TextAlignment alignment) =>
+    /// <summary>Text on one line, made smaller where it would run out of its box (a long title or description from the server).</summary>
+    public void Text(ReadOnlyMemory<char> text, in Rect rect, float size, in Color colour, TextAlignment alignment)
+    {
+        var width = _render.FontMetrics.MeasureWidth(text.Span, size);
+        if (width > rect.Width && rect.Width > 0f) size *= rect.Width / width;
         _output!.AddText(text, Offset(rect), size, colour, alignment);
+    }
 
     public void Text(string text, in Rect rect, float size, in Color colour, TextAlignment alignment) =>
         Text(text.AsMemory(), rect, size, colour, alignment);

@@ -22,7 +22,7 @@ internal sealed class AdsSurface : Component
     readonly List<AdView> _views = new(8);
     readonly List<IFrameTicking> _ticking = new(16);
 
-    internal AdsSurface(PictureBook pictures) => Painter = new AdsPainter(pictures);
+    internal AdsSurface(PictureBook pictures, RenderSystem render) => Painter = new AdsPainter(pictures, render);
 
     public AdsPainter Painter { get; }
 
@@ -65,7 +65,7 @@ internal sealed class AdsSurface : Component
         camera.Depth = 100f;
         camera.ClearsScreen = false;
         camera.CullingMask = LayerMask.Of(Layer);
-        var surface = new AdsSurface(pictures);
+        var surface = new AdsSurface(pictures, world.Render);
         root.AddComponent(surface);
         root.AddComponent(new AdsCanvas(surface) { Layer = Layer });
         return surface;
