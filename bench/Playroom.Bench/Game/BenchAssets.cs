@@ -12,4 +12,24 @@ internal static class BenchAssets
         }
         throw new DirectoryNotFoundException("no artifacts/assets above " + AppContext.BaseDirectory + ": build the solution first");
     }
+
+    /// <summary>
+    /// The assets as the desktop app packs them: the generated ones (linked, not copied) and the app's
+    /// own configuration files beside them, in a fresh folder.
+    /// </summary>
+    public static string AppFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("playroom-bench-assets").FullName;
+        foreach (var entry in new DirectoryInfo(Folder()).EnumerateFileSystemInfos())
+        {
+            var link = Path.Combine(folder, entry.Name);
+            if (entry is DirectoryInfo) Directory.CreateSymbolicLink(link, entry.FullName);
+            else File.CreateSymbolicLink(link, entry.FullName);
+        }
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Assets")))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        }
+        return folder;
+    }
 }

@@ -47,6 +47,8 @@ internal sealed class AdUnit : INativeObject, IFrameTicking
     /// <summary>Its ad is on screen.</summary>
     public bool IsShowing => _state == State.Showing;
 
+    public bool IsLoading => _state == State.Loading;
+
     /// <summary>Banners and the strip take (callback, gravity); full-screen kinds take (callback).</summary>
     public static AdUnit Create(AdsPlugin plugin, AdKind kind, AdNetwork network, object?[] arguments)
     {

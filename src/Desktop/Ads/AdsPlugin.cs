@@ -82,6 +82,9 @@ internal sealed class AdsPlugin
         return plugin;
     }
 
+    /// <summary>Ad units waiting for their network's answer.</summary>
+    public int LoadingCount => _units.Count(unit => unit.IsLoading);
+
     /// <summary>The banner's height in screen pixels while one is up, else 0; boxed once per value, as the game may ask every frame.</summary>
     public object BannerHeightPixels()
     {
