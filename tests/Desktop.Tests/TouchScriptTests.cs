@@ -17,7 +17,7 @@ public sealed class TouchScriptTests
     [Fact]
     public void Design_pixels_from_the_top_left_reach_the_screen_scaled_with_y_up()
     {
-        var path = WriteScript("""[{"frame":1,"finger":0,"phase":"began","x":640,"y":180},{"frame":2,"finger":0,"phase":"Ended","x":1280,"y":720}]""");
+        var path = WriteScript("""[{"frame":1,"finger":0,"phase":"began","x":640,"y":180},{"frame":2,"finger":0,"phase":"Ended","x":1280,"y":720},{"frame":2,"phase":"back"}]""");
         var script = new ScriptedInputSource();
         Assert.True(TouchScript.TryLoad(path, script, out _));
         var input = new DesignScaledInput(script, new HeadlessPlatform { ScreenWidth = 2560, ScreenHeight = 1440 });
@@ -25,9 +25,11 @@ public sealed class TouchScriptTests
         var frame = new InputState();
         input.Read(frame);
         Assert.Equal(new Touch(0, new Vector2(1280, 1080), TouchPhase.Began), frame.GetTouch(0));
+        Assert.False(frame.BackPressed);
         frame.Clear();
         input.Read(frame);
         Assert.Equal(new Touch(0, new Vector2(2560, 0), TouchPhase.Ended, new Vector2(1280, -1080)), frame.GetTouch(0));
+        Assert.True(frame.BackPressed);
         File.Delete(path);
     }
 

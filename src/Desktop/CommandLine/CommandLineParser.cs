@@ -13,7 +13,8 @@ internal static class CommandLineParser
           --level NAME         start in level NAME
           --script FILE        play scripted touches: a JSON list of {"frame", "finger", "phase", "x", "y"}
                                (phase: began, moved, stationary, ended, cancelled; x, y in design pixels
-                               of the 1280x720 view, measured from its top-left corner)
+                               of the 1280x720 view, measured from its top-left corner), and
+                               {"frame", "phase": "back"} for the back key
           --monkey SEED        seeded random taps, drags, swipes and two-finger touches
           --screenshot FILE    write a PNG of the last frame (use with --frames)
           --report FILE        write a JSON report of the run

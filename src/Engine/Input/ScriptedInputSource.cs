@@ -10,6 +10,7 @@ public sealed class ScriptedInputSource : IInputSource
 {
     readonly List<ScriptedTouch> _script = [];
     readonly Dictionary<int, Vector2> _lastPosition = [];
+    readonly HashSet<long> _backFrames = [];
     int _next;
     long _frame;
     bool _sorted = true;
@@ -30,6 +31,9 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void PressBackNext() => _backQueued = true;
 
+    /// <summary>Presses the back button in frame <paramref name="frame"/>.</summary>
+    public void PressBackAt(long frame) => _backFrames.Add(frame);
+
     public void Read(InputState input)
     {
         _frame++;
@@ -47,7 +51,7 @@ public sealed class ScriptedInputSource : IInputSource
             else _lastPosition[s.FingerId] = s.Position;
             input.AddTouch(new Touch(s.FingerId, s.Position, s.Phase, delta));
         }
-        if (_backQueued)
+        if (_backQueued || _backFrames.Contains(_frame))
         {
             input.PressBack();
             _backQueued = false;

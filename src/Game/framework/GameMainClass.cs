@@ -157,7 +157,7 @@ public abstract class GameMainClass : GameTouchController
     public void OnGameButtons_Click(ButtonGeneral buttonGeneral)
     {
         TutorialController.instance?.Hide();
-        if (buttonGeneral.Name == "BtnBack") OnButtonBack_Click(buttonGeneral);
+        if (buttonGeneral.Name == BackKey.BackButtonName) OnButtonBack_Click(buttonGeneral);
         OnButtonGeneral_Click(buttonGeneral);
     }
 

@@ -9,7 +9,7 @@ namespace Playroom.Game.Framework.Scene;
 /// <summary>
 /// The game's main scene: the long-lived objects every level uses — the two cameras and their
 /// controller, the fade cover (opaque at start), the touch controller, the audio controller with
-/// its catalogue and switches — and last the level manager, which loads the first level as soon
+/// its catalogue and switches, the back key — and last the level manager, which loads the first level as soon
 /// as the ads service reports that it exists.
 /// </summary>
 public static class GameMainScene
@@ -38,6 +38,7 @@ public static class GameMainScene
         audio.AddComponent<ConfigMain>();
         audio.AddComponent(new AudioClipCollector { isCollectLoadingSound = true });
         audio.AddComponent<AudioController>();
+        world.CreateObject("BackKey", root).AddComponent<BackKey>();
         world.CreateObject("LevelManager", root).AddComponent(levelManager);
         return root;
     }
