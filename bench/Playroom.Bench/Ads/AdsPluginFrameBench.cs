@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Playroom.Desktop.Ads;
 using Playroom.Engine.Bridge;
 using Playroom.Engine.Hosting;
+using Zumel.Ads.SDK.Bridge;
 
 namespace Playroom.Bench.Ads;
 
@@ -12,24 +13,16 @@ public class AdsPluginFrameBench
     HeadlessHost _idle = null!;
     HeadlessHost _busy = null!;
 
-    public interface IOnExampleAdUnit
-    {
-        void OnCrossData(int ruleId, string adId);
-        void OnLoaded();
-        void OnFailedToLoad(int errorCode, string message);
-        void OnShowing();
-        void OnRewarded();
-        void OnClosed();
-        void OnDestroy();
-    }
-
-    sealed class Silent : IOnExampleAdUnit
+    sealed class Silent : IOnClientAdUnit
     {
         public void OnCrossData(int ruleId, string adId) { }
         public void OnLoaded() { }
         public void OnFailedToLoad(int errorCode, string message) { }
         public void OnShowing() { }
         public void OnRewarded() { }
+        public void OnClicked() { }
+        public void OnClickedGameList(string adId) { }
+        public string[] GetBlockInfoGameTopAll() => [];
         public void OnClosed() { }
         public void OnDestroy() { }
     }
@@ -67,7 +60,7 @@ public class AdsPluginFrameBench
 
     static NativeObject Unit(HeadlessHost host, string className, params object?[] extra)
     {
-        var callback = host.World.Bridge.Callback<IOnExampleAdUnit>("IOnExampleAdUnit", new Silent());
+        var callback = host.World.Bridge.Callback<IOnClientAdUnit>(nameof(IOnExampleAdUnit), new Silent());
         return host.World.Bridge.Create(className, [callback, .. extra])!;
     }
 

@@ -1,34 +1,9 @@
+using Zumel.Ads.SDK.Bridge;
+
 namespace Playroom.Desktop.Tests.Ads;
 
-/// <summary>The events of an ad unit, by the names the plugin calls them.</summary>
-public interface IOnExampleAdUnit
-{
-    void OnCrossData(int ruleId, string adId);
-    void OnLoaded();
-    void OnFailedToLoad(int errorCode, string message);
-    void OnShowing();
-    void OnClicked();
-    void OnClickedGameList(string adId);
-    void OnClosed();
-    void OnDestroy();
-    void OnRewarded();
-    string[] GetBlockInfoGameTopAll();
-}
-
-/// <summary>The service's answers, by the names the plugin calls them.</summary>
-public interface IOnClient
-{
-    void OnGetClientID(int clientType, string clientId, string osVersion, string bundleCode);
-    void OnGetInstallRefferer(string referrer);
-    void OnSetVideoVolume(int volume);
-    void OnRateApp(int response);
-    void OnCheckPermissionCamera(int response);
-    void OnAppTryQuit(int response);
-    void OnCrashReport(string details, string message);
-}
-
-/// <summary>Writes down every call the plugin makes, as "Name" or "Name a,b".</summary>
-public sealed class EventRecorder : IOnExampleAdUnit, IOnClient
+/// <summary>Writes down every call the plugin makes on the game's callback interfaces, as "Name" or "Name a,b".</summary>
+public sealed class EventRecorder : IOnClientAdUnit, IOnClient
 {
     readonly List<string> _events = [];
 

@@ -5,6 +5,7 @@ using Playroom.Engine.Input;
 using Playroom.Engine.Platform;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Timing;
+using Zumel.Ads.SDK.Bridge;
 
 namespace Playroom.Desktop.Tests.Ads;
 
@@ -106,7 +107,7 @@ internal sealed class PluginWorld : IDisposable
     public (NativeObject Unit, EventRecorder Events) Unit(AdKind kind, AdNetwork network, AdGravity gravity = AdGravity.Bottom)
     {
         var events = new EventRecorder();
-        var callback = World.Bridge.Callback<IOnExampleAdUnit>("IOnExampleAdUnit", events);
+        var callback = World.Bridge.Callback<IOnClientAdUnit>(nameof(IOnExampleAdUnit), events);
         var unit = AdKinds.IsFullScreen(kind)
             ? World.Bridge.Create(AdKinds.ClassName(kind, network), callback)
             : World.Bridge.Create(AdKinds.ClassName(kind, network), callback, (int)gravity);
@@ -117,7 +118,7 @@ internal sealed class PluginWorld : IDisposable
     public (NativeObject Service, EventRecorder Events) Service()
     {
         var events = new EventRecorder();
-        var service = World.Bridge.Create(AdsPlugin.ServiceClass, World.Bridge.Activity, World.Bridge.Callback<IOnClient>("IOnClient", events));
+        var service = World.Bridge.Create(AdsPlugin.ServiceClass, World.Bridge.Activity, World.Bridge.Callback<IOnClient>(nameof(IOnClient), events));
         Assert.NotNull(service);
         service.Call("AddUrlDomins", ClickDomain, "https://img.zumel.example", "https://video.zumel.example");
         return (service, events);
