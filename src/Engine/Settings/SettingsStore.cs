@@ -9,8 +9,7 @@ namespace Playroom.Engine.Settings;
 /// when the store is made. Each value keeps the type it was set as: an int may be read as a float
 /// (ints widen without surprise), but a float is not read as an int and numbers are not read as
 /// strings or the other way round; such reads give the default, as a missing key does.
-/// A save is all or nothing: the new file is written beside the old one, flushed to disk and then
-/// renamed over it, so a crash at any moment leaves either the old or the new file whole.
+/// A save is all or nothing (<see cref="AtomicFile"/>).
 /// Main thread only.
 /// </summary>
 public sealed class SettingsStore
@@ -42,8 +41,6 @@ public sealed class SettingsStore
 
     /// <summary>Runs between writing the new file and renaming it over the old one; tests inject faults here.</summary>
     internal Action? BeforeReplace { get; set; }
-
-    string TempPath => FilePath + ".tmp";
 
     /// <summary>The user's data folder for this app (see <see cref="DataFolder"/> for the rules per system).</summary>
     public static string DefaultFolder(string appId) =>
@@ -87,21 +84,13 @@ public sealed class SettingsStore
         if (!_changed) return true;
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                SettingsFile.Write(stream, _values);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(TempPath, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, stream => SettingsFile.Write(stream, _values), BeforeReplace);
             _changed = false;
             return true;
         }
         catch (Exception e)
         {
             _log.Error($"Settings not saved to '{FilePath}': {e.Message}; the values are kept in memory");
-            TryDelete(TempPath);
             return false;
         }
     }
@@ -116,9 +105,7 @@ public sealed class SettingsStore
     /// <summary>A temp file left by a save that never reached its rename: the main file is still the truth.</summary>
     void DiscardUnfinishedSave()
     {
-        if (!File.Exists(TempPath)) return;
-        _log.Warning($"Settings: discarded an unfinished save '{TempPath}'");
-        TryDelete(TempPath);
+        if (AtomicFile.DiscardUnfinished(FilePath)) _log.Warning($"Settings: discarded an unfinished save '{AtomicFile.TempPath(FilePath)}'");
     }
 
     Dictionary<string, SettingValue> ReadFile()
@@ -151,20 +138,6 @@ public sealed class SettingsStore
         catch (Exception e)
         {
             return $"it could not be kept aside ({e.Message})";
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
         }
     }
 }
