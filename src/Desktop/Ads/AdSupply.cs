@@ -1,4 +1,5 @@
 using Playroom.Engine.Logging;
+using Playroom.Engine.Rendering;
 
 namespace Playroom.Desktop.Ads;
 
@@ -66,7 +67,7 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
         if (_random.NextSingle() >= supply.FillAt(price)) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
         if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
         var creative = new AdCreative("", supply.Title + " sample ad", $"A simulated ad at price level {Math.Clamp(price, 0, 2)}",
-            ColourText.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0);
+            ColorHex.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0);
         return new LoadOutcome(delay, creative, 0, "");
     }
 

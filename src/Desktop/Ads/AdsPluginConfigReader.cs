@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Playroom.Engine.Logging;
+using Playroom.Engine.Rendering;
 
 namespace Playroom.Desktop.Ads;
 
@@ -62,7 +63,7 @@ internal static class AdsPluginConfigReader
         if (supply is null) return "no values";
         if (supply.Fill is not { Length: 3 } fill || !Array.TrueForAll(fill, IsChance)) return "\"Fill\" needs three chances 0 … 1 (low, medium, high)";
         if (supply.LatencySeconds is not { Length: 3 } latency || !Array.TrueForAll(latency, s => float.IsFinite(s) && s >= 0f)) return "\"LatencySeconds\" needs three times of 0 or more";
-        if (!ColourText.TryParse(supply.Colour, out _)) return $"\"Colour\" '{supply.Colour}' is not #RRGGBB or #RRGGBBAA";
+        if (!ColorHex.TryParse(supply.Colour, out _)) return $"\"Colour\" '{supply.Colour}' is not #RRGGBB or #RRGGBBAA";
         return null;
     }
 

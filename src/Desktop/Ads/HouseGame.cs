@@ -60,7 +60,7 @@ internal sealed record HouseGame(string AdId, string Title, string Description, 
         }
         var pictureName = Stem(picture ?? "");
         var clickPath = click ?? "";
-        return new HouseGame(AdIdOf(clickPath, pictureName, title ?? ""), title ?? "", description ?? "", ColourText.Parse(colour, DefaultColour), pictureName, clickPath, stars);
+        return new HouseGame(AdIdOf(clickPath, pictureName, title ?? ""), title ?? "", description ?? "", ColorHex.Parse(colour, DefaultColour), pictureName, clickPath, stars);
     }
 
     /// <summary>The picture's file name without folder or ".png": the rule names a file on the image domain.</summary>

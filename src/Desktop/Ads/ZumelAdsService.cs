@@ -1,4 +1,5 @@
 using Playroom.Engine.Bridge;
+using Playroom.Engine.Rendering;
 using static Playroom.Desktop.Ads.NativeArguments;
 
 namespace Playroom.Desktop.Ads;
@@ -126,7 +127,7 @@ internal sealed class ZumelAdsService : INativeObject, IFrameTicking
 
     void SetBackgroundColour(string text)
     {
-        if (ColourText.TryParse(text, out var colour)) _plugin.Background.Colour = colour;
+        if (ColorHex.TryParse(text, out var colour)) _plugin.Background.Colour = colour;
         else _plugin.WarnOnce("ZumelAds.colour", $"Ads plugin: the background colour '{text}' is not #RRGGBBAA; the last good one is kept");
     }
 

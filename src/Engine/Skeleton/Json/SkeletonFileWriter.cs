@@ -27,7 +27,7 @@ internal static class SkeletonFileWriter
         Name = slot.Name,
         Bone = slot.Bone.Name,
         Attachment = slot.SetupAttachment?.Name,
-        Color = slot.SetupColor == Rendering.Color.White ? null : ColorText.Format(slot.SetupColor),
+        Color = slot.SetupColor == Rendering.Color.White ? null : Rendering.ColorHex.Format(slot.SetupColor),
         Attachments = slot.Attachments.Count == 0 ? null : [.. slot.Attachments.Select(ToEntry)],
     };
 
@@ -72,7 +72,7 @@ internal static class SkeletonFileWriter
                 Color = Keys<ColorTimeline, ColorKey>(group, (t, i) => new ColorKey
                 {
                     Time = t.Times[i],
-                    Color = ColorText.Format(new(t.Values[i * 4], t.Values[i * 4 + 1], t.Values[i * 4 + 2], t.Values[i * 4 + 3])),
+                    Color = Rendering.ColorHex.Format(new(t.Values[i * 4], t.Values[i * 4 + 1], t.Values[i * 4 + 2], t.Values[i * 4 + 3])),
                     Curve = CurveAt(t, i),
                 }),
             });

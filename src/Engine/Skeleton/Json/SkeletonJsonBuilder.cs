@@ -108,7 +108,7 @@ internal static class SkeletonJsonBuilder
     }
 
     internal static Color ParseColor(string text, string where) =>
-        ColorText.TryParse(text, out var color) ? color : throw new SkeletonFormatException($"{where} has colour '{text}', which is not #RRGGBB or #RRGGBBAA");
+        ColorHex.TryParse(text, out var color) ? color : throw new SkeletonFormatException($"{where} has colour '{text}', which is not #RRGGBB or #RRGGBBAA");
 
     internal static float Finite(float value, string where, string what) =>
         float.IsFinite(value) ? value : throw new SkeletonFormatException($"{where} has {what} {value}, which is not a finite number");

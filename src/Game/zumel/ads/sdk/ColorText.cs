@@ -2,7 +2,7 @@ using Playroom.Engine.Rendering;
 
 namespace Zumel.Ads.SDK;
 
-/// <summary>Colours as the plugin and the configuration write them.</summary>
+/// <summary>Colours as the plugin reads them (the configuration's are read by <see cref="ColorHex"/>).</summary>
 public static class ColorText
 {
     const string Digits = "0123456789ABCDEF";
@@ -15,20 +15,6 @@ public static class ColorText
         Write(text[3..], c.G);
         Write(text[5..], c.B);
     });
-
-    /// <summary>"#RRGGBB" or "#RRGGBBAA"; false for anything else.</summary>
-    public static bool TryParse(string text, out Color color)
-    {
-        color = Color.White;
-        if (text.Length is not (7 or 9) || text[0] != '#') return false;
-        Span<byte> channels = [255, 255, 255, 255];
-        for (var i = 0; i < (text.Length - 1) / 2; i++)
-        {
-            if (!byte.TryParse(text.AsSpan(1 + i * 2, 2), System.Globalization.NumberStyles.HexNumber, null, out channels[i])) return false;
-        }
-        color = Color.FromBytes(channels[0], channels[1], channels[2], channels[3]);
-        return true;
-    }
 
     static void Write(Span<char> text, float channel)
     {

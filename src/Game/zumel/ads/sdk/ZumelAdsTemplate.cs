@@ -1,3 +1,4 @@
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 using Zumel.Ads.SDK.Bridge;
@@ -49,7 +50,7 @@ public sealed class ZumelAdsTemplate(ZumelAdsSettings settings) : Template
         ads.m_bannerIsUse = s.BannerIsUse;
         ads.m_bannerStartAwake = s.BannerStartAwake;
         ads.m_isBackground = s.IsBackground;
-        if (ColorText.TryParse(s.BackgroundColor, out var color)) ads.m_backgroungColor = color;
+        if (ColorHex.TryParse(s.BackgroundColor, out var color)) ads.m_backgroungColor = color;
         else ads.World.Log.Warning($"ZumelAds: BackgroundColor '{s.BackgroundColor}' is not #RRGGBB or #RRGGBBAA; white is used");
         ads.me_bannerGravity = s.BannerGravity;
         ads.m_interstitialIsUse = s.InterstitialIsUse;
