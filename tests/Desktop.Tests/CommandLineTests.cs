@@ -13,7 +13,15 @@ public sealed class CommandLineTests
         { ["--monkey", "--headless"], "--monkey needs a value" },
         { ["--ads-audience", "many"], "--ads-audience needs a whole number, not 'many'" },
         { ["--headless", "--screenshot", "a.png"], "--screenshot needs the window; leave out --headless" },
+        { ["--screenshot", "a.png"], "--screenshot needs --frames N: the picture is of the run's last frame" },
+        { ["--seed", "x"], "--seed needs a whole number, not 'x'" },
+        { ["--ads", "maybe"], "--ads needs on or off, not 'maybe'" },
+        { ["--ads", "off", "--ads-audience", "3"], "--ads-audience needs the ads; leave out --ads off" },
+        { ["--level", "nowhere"], $"unknown level 'nowhere' (known: {Levels})" },
+        { ["--level", "EXIT"], $"level 'EXIT' is the way out of the app, not a place to start (known: {Levels})" },
     };
+
+    const string Levels = "Menu, Start, GameSelect, Kitchen, Gameroom, Bathroom, Bedroom, Game_Balloons, Game_Runner, Game_Jump, RANDOM, demo";
 
     [Theory]
     [MemberData(nameof(Refused))]
@@ -27,10 +35,16 @@ public sealed class CommandLineTests
     public void Every_flag_is_read()
     {
         Assert.True(CommandLineParser.TryParse(
-            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--data", "/tmp/d", "--ads-audience", "5"],
+            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--data", "/tmp/d", "--ads-audience", "5", "--seed", "-3", "--ads", "on"],
             out var options, out _));
         Assert.Equal(
-            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d", AdsAudienceSeed = 5 },
+            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d", AdsAudienceSeed = 5, Seed = -3 },
             options);
+        Assert.True(CommandLineParser.TryParse(["--ads", "off"], out options, out _));
+        Assert.False(options.Ads);
     }
+
+    [Fact]
+    public void The_usage_names_every_level_a_run_can_start_in() =>
+        Assert.Contains($"--level NAME         start in level NAME: {Levels}", CommandLineParser.Usage);
 }

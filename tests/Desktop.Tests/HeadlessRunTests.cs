@@ -16,10 +16,43 @@ public sealed class HeadlessRunTests
         Assert.Equal(["demo"], report.GetProperty("levels").EnumerateArray().Select(e => e.GetString()));
     }
 
+    [Fact]
+    public void A_monkey_run_without_ads_replays_exactly_from_its_seeds()
+    {
+        string ReplayHash(string monkey)
+        {
+            using var run = new DesktopRun();
+            var (code, output) = run.RunGame(["--headless", "--ads", "off", "--frames", "1800", "--monkey", monkey, "--report", run.ReportPath, "--data", run.Folder]);
+            Assert.True(code == 0, output);
+            var report = run.Report();
+            Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
+            Assert.Equal(1, report.GetProperty("seed").GetInt32());
+            return report.GetProperty("replayHash").GetString()!;
+        }
+
+        var first = ReplayHash("11");
+        Assert.Matches("^[0-9a-f]{16}$", first);
+        Assert.Equal(first, ReplayHash("11"));
+        Assert.NotEqual(first, ReplayHash("12"));
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_refused_before_the_run()
+    {
+        using var run = new DesktopRun();
+        var blocker = Path.Combine(run.Folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var (code, output) = run.RunGame(["--headless", "--frames", "1", "--report", Path.Combine(blocker, "report.json")]);
+        Assert.Equal(2, code);
+        Assert.StartsWith($"Playroom: --report cannot write '{Path.Combine(blocker, "report.json")}'", output.Trim());
+        Assert.Single(output.Trim().Split('\n'));
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--level", "nowhere", "--headless", "--frames", "1")]
+    [InlineData("--level", "EXIT", "--headless", "--frames", "1")]
     public void A_wrong_command_line_prints_why_and_exits_with_2(params string[] args)
     {
         using var run = new DesktopRun();

@@ -20,11 +20,11 @@ internal sealed class GameTestWorld : IDisposable
 
     readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "playroom-game-tests", Guid.NewGuid().ToString("N"));
 
-    public GameTestWorld(string? assetFolder = null)
+    public GameTestWorld(string? assetFolder = null, int seed = WorldSetup.DefaultSeed)
     {
         GameSingletons.Reset();
         Directory.CreateDirectory(_dataFolder);
-        Host = new HeadlessHost(assetFolder: assetFolder, dataFolder: _dataFolder);
+        Host = new HeadlessHost(assetFolder: assetFolder, dataFolder: _dataFolder, seed: seed);
     }
 
     public HeadlessHost Host { get; }

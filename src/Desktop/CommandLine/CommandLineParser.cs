@@ -1,23 +1,28 @@
 using System.Globalization;
+using Playroom.Desktop.Hosting;
+using Playroom.Engine.Scene;
 
 namespace Playroom.Desktop.CommandLine;
 
 /// <summary>Reads the command line; a wrong flag or value is an error with a one-line reason.</summary>
 internal static class CommandLineParser
 {
-    public const string Usage = """
+    public static readonly string Usage = $$"""
         Usage: Playroom [options]
           --help               show this text
           --headless           no window: fixed-step frames at 60 per second, as fast as possible
           --frames N           stop after N frames
-          --level NAME         start in level NAME
+          --level NAME         start in level NAME: {{string.Join(", ", LevelCatalog.StartNames)}}
+          --seed N             seed of the game's random (headless runs use {{WorldSetup.DefaultSeed}} unless told)
+          --ads on|off         off: no ads service, plugin or ad server, so the run replays from its seed
           --script FILE        play scripted touches: a JSON list of {"frame", "finger", "phase", "x", "y"}
                                (phase: began, moved, stationary, ended, cancelled; x, y in design pixels
                                of the 1280x720 view, measured from its top-left corner), and
                                {"frame", "phase": "back"} for the back key
           --monkey SEED        seeded random taps, drags, swipes and two-finger touches
-          --screenshot FILE    write a PNG of the last frame (use with --frames)
-          --report FILE        write a JSON report of the run
+          --screenshot FILE    write a PNG of the last frame (needs --frames and the window)
+          --report FILE        write a JSON report of the run (its replayHash tells whether two runs
+                               saw the same touches and wrote the same log)
           --data DIR           keep settings in DIR instead of the user's data folder
           --ads-audience SEED  a simulated audience for the ads (seeded): taps banners, closes and
                                watches full-screen ads, answers dialogs, asks for rewarded videos
@@ -46,13 +51,15 @@ internal static class CommandLineParser
                     "--help" or "-h" => options with { Help = true },
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = Positive(flag, Value()) },
-                    "--level" => options with { Level = Value() },
+                    "--level" => options with { Level = Level(Value()) },
                     "--script" => options with { ScriptFile = Value() },
                     "--monkey" => options with { MonkeySeed = (int)Number(flag, Value()) },
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--report" => options with { ReportFile = Value() },
                     "--data" => options with { DataFolder = Value() },
                     "--ads-audience" => options with { AdsAudienceSeed = (int)Number(flag, Value()) },
+                    "--seed" => options with { Seed = (int)Number(flag, Value()) },
+                    "--ads" => options with { Ads = OnOff(flag, Value()) },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };
             }
@@ -62,13 +69,24 @@ internal static class CommandLineParser
                 return false;
             }
         }
-        if (options is { ScreenshotFile: not null, Headless: true })
+        error = options switch
         {
-            error = "--screenshot needs the window; leave out --headless";
-            return false;
-        }
-        return true;
+            { ScreenshotFile: not null, Headless: true } => "--screenshot needs the window; leave out --headless",
+            { ScreenshotFile: not null, Frames: null } => "--screenshot needs --frames N: the picture is of the run's last frame",
+            { AdsAudienceSeed: not null, Ads: false } => "--ads-audience needs the ads; leave out --ads off",
+            _ => "",
+        };
+        return error.Length == 0;
     }
+
+    static string Level(string name) => LevelCatalog.IsKnown(name, out var error) ? name : throw new FormatException(error);
+
+    static bool OnOff(string flag, string text) => text switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"{flag} needs on or off, not '{text}'"),
+    };
 
     static long Number(string flag, string text) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value is >= int.MinValue and <= int.MaxValue

@@ -23,6 +23,12 @@ internal sealed record DesktopOptions
 
     public string? DataFolder { get; init; }
 
+    /// <summary>Seed of the world's random; none: <see cref="Playroom.Engine.Scene.WorldSetup.DefaultSeed"/> headless, a fresh one in the window.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>False with "--ads off": no ads service, plugin or ad server, so a run replays from its seed.</summary>
+    public bool Ads { get; init; } = true;
+
     /// <summary>A simulated audience for the ads, with this seed (soak runs).</summary>
     public int? AdsAudienceSeed { get; init; }
 }

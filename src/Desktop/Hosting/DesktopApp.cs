@@ -6,6 +6,7 @@ using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Timing;
+using Zumel.Ads;
 
 namespace Playroom.Desktop.Hosting;
 
@@ -16,23 +17,19 @@ internal sealed class DesktopApp(DesktopOptions options)
 
     public int Run()
     {
-        if (!options.Headless && !DisplayCheck.HasDisplay(out var reason))
-        {
-            Console.Error.WriteLine($"Playroom: {reason}");
-            return 1;
-        }
+        if (!options.Headless && !DisplayCheck.HasDisplay(out var reason)) return Refuse(reason, 1);
+        if (options.ReportFile is { } reportFile && !RunReport.CanWrite(reportFile, out reason)) return Refuse($"--report {reason}", 2);
+        var report = new RunReport();
         var log = new Log();
         log.AddSink(entry => Console.Error.WriteLine($"[{entry.Frame}] {entry.Level}: {entry.Text}"));
+        log.AddSink(report.Replay.AddLine);
         // Nobody looks at a browser in a headless run or while the simulated audience taps the ads.
         var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null };
         var mouse = options is { Headless: false, ScriptFile: null, MonkeySeed: null } ? new MouseTouchAdapter() : null;
-        if (!TryMakeInput(platform, mouse, out var input, out var error))
-        {
-            Console.Error.WriteLine($"Playroom: {error}");
-            return 2;
-        }
+        if (!TryMakeInput(platform, mouse, out var input, out var error)) return Refuse(error, 2);
         var manualClock = options.Headless ? new ManualClock() : null;
         var adsInput = new AdsInputFilter(input);
+        report.Seed = options.Seed ?? (options.Headless ? WorldSetup.DefaultSeed : Environment.TickCount);
         var world = new World(new WorldSetup
         {
             Clock = manualClock ?? (IClock)new SystemClock(),
@@ -40,27 +37,41 @@ internal sealed class DesktopApp(DesktopOptions options)
             Input = adsInput,
             Log = log,
             DataFolder = options.DataFolder,
+            Seed = report.Seed,
         });
-        var level = options.Level ?? LevelCatalog.DefaultLevel;
-        if (!LevelCatalog.IsKnown(level, out error))
-        {
-            Console.Error.WriteLine($"Playroom: {error}");
-            return 2;
-        }
-        var dataFolder = AdServerWiring.DefaultDataFolder(world, options.DataFolder);
-        var ads = AdsPlugin.Install(world, AdsPluginConfigReader.Read(AdsPluginConfigReader.DefaultPath, log), dataFolder);
-        adsInput.Attach(ads.Surface);
-        if (options.AdsAudienceSeed is { } audienceSeed) AdsAudience.Start(ads, audienceSeed);
-        var adServer = AdServerWiring.Start(world, dataFolder);
-        var report = new RunReport();
-        LevelCatalog.Start(level, world, report.LevelVisited);
+        log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
+        var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
+        LevelCatalog.Start(options.Level ?? LevelCatalog.DefaultLevel, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
-        else new WindowHost(world, platform, mouse, runner, report, ads).Run(options.Frames, options.ScreenshotFile);
+        else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);
         world.SaveSettings();
-        adServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        ads.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);
         return 0;
+    }
+
+    static int Refuse(string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"Playroom: {reason}");
+        return exitCode;
+    }
+
+    /// <summary>The ads plugin on the world's bridge, the development ad server when no other is configured, and the audience when asked for.</summary>
+    (AdsPlugin? Plugin, AdServerWiring? Server) StartAds(World world, AdsInputFilter adsInput)
+    {
+        var dataFolder = AdServerWiring.DefaultDataFolder(world, options.DataFolder);
+        var plugin = AdsPlugin.Install(world, AdsPluginConfigReader.Read(AdsPluginConfigReader.DefaultPath, world.Log), dataFolder);
+        adsInput.Attach(plugin.Surface);
+        if (options.AdsAudienceSeed is { } audienceSeed) AdsAudience.Start(plugin, audienceSeed);
+        return (plugin, AdServerWiring.Start(world, dataFolder));
+    }
+
+    static (AdsPlugin? Plugin, AdServerWiring? Server) SwitchAdsOff(World world)
+    {
+        ZumelAds.SwitchOff(world);
+        world.Log.Info("Playroom: the ads are off");
+        return (null, null);
     }
 
     void RunHeadless(ManualClock clock, DesktopPlatform platform, FrameRunner runner, RunReport report)

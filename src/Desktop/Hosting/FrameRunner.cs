@@ -27,6 +27,7 @@ internal sealed class FrameRunner(World world, RunReport report)
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
         var input = world.Input;
+        report.Replay.AddTouches(world.Time.FrameCount, input);
         for (var i = 0; i < input.TouchCount; i++)
         {
             if (input.GetTouch(i).Phase == Playroom.Engine.Input.TouchPhase.Began) report.TouchesBegan++;

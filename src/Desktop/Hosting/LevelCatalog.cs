@@ -11,14 +11,21 @@ namespace Playroom.Desktop.Hosting;
 /// </summary>
 internal static class LevelCatalog
 {
+    const string Demo = "demo";
+
     public static readonly string DefaultLevel = PlayroomGame.FirstLevel.ToString();
+
+    /// <summary>Every name a run can start in: the game's levels (not the way out) and the demo.</summary>
+    public static readonly string[] StartNames = [.. Enum.GetNames<LEVEL_TYPE>().Where(n => n != nameof(LEVEL_TYPE.EXIT)), Demo];
 
     /// <summary>Whether a run can start in <paramref name="name"/>; else why not.</summary>
     public static bool IsKnown(string name, out string error)
     {
         error = "";
-        if (IsDemo(name) || TryLevel(name, out _)) return true;
-        error = $"unknown level '{name}' (known: demo, {string.Join(", ", Enum.GetNames<LEVEL_TYPE>())})";
+        if (IsDemo(name) || TryLevel(name, out var level) && level != LEVEL_TYPE.EXIT) return true;
+        error = TryLevel(name, out _)
+            ? $"level '{name}' is the way out of the app, not a place to start (known: {string.Join(", ", StartNames)})"
+            : $"unknown level '{name}' (known: {string.Join(", ", StartNames)})";
         return false;
     }
 
@@ -28,7 +35,7 @@ internal static class LevelCatalog
         if (IsDemo(name))
         {
             DemoWorld.Build(world);
-            levelVisited("demo");
+            levelVisited(Demo);
         }
         else if (TryLevel(name, out var level))
         {
@@ -36,7 +43,7 @@ internal static class LevelCatalog
         }
     }
 
-    static bool IsDemo(string name) => name.Equals("demo", StringComparison.OrdinalIgnoreCase);
+    static bool IsDemo(string name) => name.Equals(Demo, StringComparison.OrdinalIgnoreCase);
 
     static bool TryLevel(string name, out LEVEL_TYPE level) =>
         Enum.TryParse(name, ignoreCase: true, out level) && Enum.IsDefined(level) && !int.TryParse(name, out _);

@@ -15,7 +15,7 @@ namespace Playroom.Desktop.Hosting;
 /// render list, once per frame. F11 toggles full screen, Esc is the back button, and losing the
 /// window's focus lets go of a held button and tells the game.
 /// </summary>
-internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTouchAdapter? mouse, FrameRunner runner, RunReport report, AdsPlugin ads)
+internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTouchAdapter? mouse, FrameRunner runner, RunReport report, AdsPlugin? ads)
 {
     const int DesignWidth = 1280;
     const int DesignHeight = 720;
@@ -40,12 +40,12 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
         try
         {
             world.Render.FontMetrics = renderer.FontMetrics;
-            ads.Clipboard = new RaylibClipboard();
+            if (ads is not null) ads.Clipboard = new RaylibClipboard();
             Loop(renderer, audio, frames, screenshotFile);
         }
         finally
         {
-            ads.Clipboard = null;
+            if (ads is not null) ads.Clipboard = null;
             // Textures and the font belong to the window's GL context: free them before it goes.
             audio.Dispose();
             renderer.Dispose();

@@ -12,6 +12,10 @@ internal sealed class RunReport
 
     public long Frames { get; set; }
 
+    public int Seed { get; set; }
+
+    public ReplayHash Replay { get; } = new();
+
     public FrameStats UpdateMicros { get; } = new();
 
     public FrameStats AllocatedBytes { get; } = new();
@@ -29,11 +33,33 @@ internal sealed class RunReport
     public void FirstFrameDone() =>
         StartupMillis ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
+    /// <summary>Whether a report can be written at <paramref name="path"/>, tried before the run so a bad path costs nothing; else why not.</summary>
+    public static bool CanWrite(string path, out string reason)
+    {
+        reason = "";
+        try
+        {
+            var existed = File.Exists(path);
+            if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            reason = $"cannot write '{path}': {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Writes the report; a failure (the disk filled up during the run) is one error line, and the run still ends normally.</summary>
     public void Write(string path, Log log)
     {
         var data = new ReportData
         {
             Frames = Frames,
+            Seed = Seed,
+            ReplayHash = Replay.Text,
             Touches = TouchesBegan,
             Levels = [.. _levels],
             Errors = log.ErrorCount,
@@ -44,9 +70,14 @@ internal sealed class RunReport
             PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
             StartupMillis = StartupMillis,
         };
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        File.WriteAllText(path, JsonSerializer.Serialize(data, ReportJson.Default.ReportData));
+        try
+        {
+            File.WriteAllText(path, JsonSerializer.Serialize(data, ReportJson.Default.ReportData));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Report not written to '{path}': {e.Message}");
+        }
     }
 }
 
@@ -57,6 +88,11 @@ internal sealed record AllocationFigures(double P50, double Max);
 internal sealed record ReportData
 {
     public long Frames { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>Equal in two runs exactly when they saw the same touches and wrote the same log lines in the same frames.</summary>
+    public string ReplayHash { get; init; } = "";
 
     public long Touches { get; init; }
 

@@ -18,7 +18,7 @@ public sealed class HeadlessHost
     readonly ManualClock _clock = new();
     readonly ScriptedInputSource _input = new();
 
-    public HeadlessHost(string? assetFolder = null, string? dataFolder = null, HeadlessPlatform? platform = null, Log? log = null)
+    public HeadlessHost(string? assetFolder = null, string? dataFolder = null, HeadlessPlatform? platform = null, Log? log = null, int seed = WorldSetup.DefaultSeed)
     {
         Platform = platform ?? new HeadlessPlatform();
         var setup = new WorldSetup
@@ -28,6 +28,7 @@ public sealed class HeadlessHost
             Input = _input,
             Log = log ?? new Log(),
             DataFolder = dataFolder,
+            Seed = seed,
         };
         World = new World(assetFolder is null ? setup : setup with { AssetFolder = assetFolder });
         Platform.Log ??= World.Log;

@@ -24,6 +24,9 @@ public abstract class Component
 
     public GameTime Time => SceneObject.World.Time;
 
+    /// <summary>The world's seeded random.</summary>
+    public Random Random => SceneObject.World.Random;
+
     public string Name => SceneObject.Name;
 
     public bool Enabled

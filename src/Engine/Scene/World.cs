@@ -38,6 +38,8 @@ public sealed class World
         _dataFolder = setup.DataFolder;
         Log = setup.Log;
         Platform = setup.Platform;
+        Seed = setup.Seed;
+        Random = new Random(setup.Seed);
         Time = new GameTime(_clock);
         MainThread = new MainThreadQueue(Log);
         Bridge = new NativeBridge(MainThread, Log);
@@ -55,6 +57,14 @@ public sealed class World
     public IPlatform Platform { get; }
 
     public GameTime Time { get; }
+
+    public int Seed { get; }
+
+    /// <summary>
+    /// The one source of chance for everything the game decides, seeded from <see cref="Seed"/>
+    /// (a seeded <see cref="System.Random"/> draws the same numbers on every machine and version).
+    /// </summary>
+    public Random Random { get; }
 
     public InputState Input { get; } = new();
 

@@ -19,6 +19,12 @@ public sealed record WorldSetup
     /// <summary>The app's packaged assets.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
+    /// <summary>Seed of the world's random: the same seed and the same touches replay the same game.</summary>
+    public int Seed { get; init; } = DefaultSeed;
+
+    /// <summary>The seed of runs that name none (tests, headless runs).</summary>
+    public const int DefaultSeed = 1;
+
     /// <summary>Where the settings file lives; none: the user's data folder for this app.</summary>
     public string? DataFolder { get; init; }
 }

@@ -38,16 +38,16 @@ public sealed class AudioClipCollector : Component
         if (instance == this) instance = null;
     }
 
-    public static string GetPath(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType, MUSIC_TYPE musicType, VOICE_TYPE voiceType) => audioType switch
+    public static string GetPath(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType, MUSIC_TYPE musicType, VOICE_TYPE voiceType, Random random) => audioType switch
     {
-        PlaySoundClass.AUDIO_TYPE.sound => $"Sounds/Effects/{SoundDefines.GetSoundStrByType(soundType)}",
+        PlaySoundClass.AUDIO_TYPE.sound => $"Sounds/Effects/{SoundDefines.GetSoundStrByType(soundType, random)}",
         PlaySoundClass.AUDIO_TYPE.music => $"Sounds/Music/{MusicDefine.GetMusicStrByType(musicType)}",
         PlaySoundClass.AUDIO_TYPE.voice => $"Sounds/Voice/{VoiceDefines.GetVoiceStrByType(voiceType)}",
         _ => "Sounds//",
     };
 
     public AudioClip? LoadClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType = SOUND_TYPE.NONE, MUSIC_TYPE musicType = MUSIC_TYPE.NONE, VOICE_TYPE voiceType = VOICE_TYPE.NONE) =>
-        LoadPath(GetPath(audioType, soundType, musicType, voiceType));
+        LoadPath(GetPath(audioType, soundType, musicType, voiceType, Random));
 
     public AudioClip? GetAudioClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType, MUSIC_TYPE musicType) => audioType switch
     {
@@ -71,7 +71,7 @@ public sealed class AudioClipCollector : Component
 
     public AudioClipCollector_Struct? CreateStruct(SOUND_TYPE soundType)
     {
-        var path = GetPath(PlaySoundClass.AUDIO_TYPE.sound, soundType, MUSIC_TYPE.NONE, VOICE_TYPE.NONE);
+        var path = GetPath(PlaySoundClass.AUDIO_TYPE.sound, soundType, MUSIC_TYPE.NONE, VOICE_TYPE.NONE, Random);
         var clip = LoadPath(path);
         return clip is null ? null : new AudioClipCollector_Struct(soundType, path, clip);
     }

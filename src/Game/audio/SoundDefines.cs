@@ -5,8 +5,8 @@ public static class SoundDefines
 {
     public static float GetVolume(SOUND_TYPE type) => 1f;
 
-    /// <summary>The effect's name; the three effects with variants draw a digit each time (upper bound excluded).</summary>
-    public static string GetSoundStrByType(SOUND_TYPE type) => type switch
+    /// <summary>The effect's name; the three effects with variants draw a digit from <paramref name="random"/> each time (upper bound excluded).</summary>
+    public static string GetSoundStrByType(SOUND_TYPE type, Random random) => type switch
     {
         SOUND_TYPE.common_click => "all_scenes/click_0",
         SOUND_TYPE.common_desire => "all_scenes/desire",
@@ -31,7 +31,7 @@ public static class SoundDefines
         SOUND_TYPE.gameroom_rattle => "game_room/rattle",
         SOUND_TYPE.bathroom_bubble_pop => "bath/bubble_pop",
         SOUND_TYPE.bathroom_bubbles => "bath/bubbles",
-        SOUND_TYPE.bathroom_close_eye => "bath/close_eye_" + Random.Shared.Next(0, 2),
+        SOUND_TYPE.bathroom_close_eye => "bath/close_eye_" + random.Next(0, 2),
         SOUND_TYPE.bathroom_duck => "bath/duck_0",
         SOUND_TYPE.bathroom_joy => "bath/joy_0",
         SOUND_TYPE.bathroom_pistol_shoot => "bath/pistol_shoot",
@@ -45,8 +45,8 @@ public static class SoundDefines
         SOUND_TYPE.bedroom_sleep => "bedroom/sleep",
         SOUND_TYPE.bedroom_wakeup => "bedroom/wakeup",
         SOUND_TYPE.bedroom_yawn => "bedroom/yawn",
-        SOUND_TYPE.tablet_balloons_balloon_pop => "tablet_balloons/balloon_pop_" + Random.Shared.Next(0, 3),
-        SOUND_TYPE.tablet_balloons_birds => "tablet_balloons/birds_" + Random.Shared.Next(0, 4),
+        SOUND_TYPE.tablet_balloons_balloon_pop => "tablet_balloons/balloon_pop_" + random.Next(0, 3),
+        SOUND_TYPE.tablet_balloons_birds => "tablet_balloons/birds_" + random.Next(0, 4),
         SOUND_TYPE.tablet_ostrich_fly => "tablet_ostrich/fly",
         SOUND_TYPE.tablet_ostrich_speedup => "tablet_ostrich/speedup",
         SOUND_TYPE.tablet_ostrich_star => "tablet_ostrich/star",

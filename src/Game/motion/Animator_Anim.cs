@@ -39,8 +39,11 @@ public sealed class Animator_Anim
     public Animator_Anim(IEnumerable<string> animsName, float startPlayDelay)
         : this(animsName) => _startPlayDelay = startPlayDelay;
 
-    /// <summary>Source of the shuffles and of the speed and offset draws.</summary>
-    public Random Random { get; set; } = Random.Shared;
+    /// <summary>
+    /// Source of the shuffles and of the speed and offset draws; the player that takes the entry
+    /// gives it the world's random. Without one, passes keep their order and draws give the low end.
+    /// </summary>
+    public Random? Random { get; set; }
 
     /// <summary>The clip handed out last.</summary>
     public string PlayAnimName => _playAnimName;
@@ -124,7 +127,7 @@ public sealed class Animator_Anim
                 // A uniform shuffle: sorting with a comparison that answers at random favours some orders.
                 _shuffled.Clear();
                 _shuffled.AddRange(_animsName);
-                Random.Shuffle(CollectionsMarshal.AsSpan(_shuffled));
+                Random?.Shuffle(CollectionsMarshal.AsSpan(_shuffled));
                 foreach (var name in _shuffled) _stackAnimsName.Enqueue(name);
                 break;
             default:
@@ -140,5 +143,5 @@ public sealed class Animator_Anim
         _ => STACK_TYPE.forward,
     };
 
-    float Draw(Vector2 range) => range.X + (range.Y - range.X) * (Random.Next(DrawSteps + 1) / (float)DrawSteps);
+    float Draw(Vector2 range) => Random is null ? range.X : range.X + (range.Y - range.X) * (Random.Next(DrawSteps + 1) / (float)DrawSteps);
 }

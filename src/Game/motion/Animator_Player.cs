@@ -79,7 +79,7 @@ public sealed class Animator_Player : Component
     public void Play(params Animator_Anim[] anims)
     {
         Stop();
-        _animsStack.AddRange(anims);
+        foreach (var anim in anims) AddAnim(anim);
         Play();
     }
 
@@ -95,7 +95,11 @@ public sealed class Animator_Player : Component
         _routine = StartRoutine(Run(_animator, _runNumber));
     }
 
-    public void AddAnim(Animator_Anim anim) => _animsStack.Add(anim);
+    public void AddAnim(Animator_Anim anim)
+    {
+        anim.Random ??= Random;
+        _animsStack.Add(anim);
+    }
 
     /// <summary>Clears pending triggers and the list; the clip on the animator is left as it is.</summary>
     public void Stop()

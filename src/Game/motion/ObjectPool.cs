@@ -25,7 +25,7 @@ public class ObjectPool : Component
     /// <summary>A waiting copy of that template, else a new one; an index outside the list draws one at random.</summary>
     public T? Get<T>(int templateId) where T : class
     {
-        if (_templates.Count > 0 && (templateId < 0 || templateId >= _templates.Count)) templateId = Random.Shared.Next(_templates.Count);
+        if (_templates.Count > 0 && (templateId < 0 || templateId >= _templates.Count)) templateId = Random.Next(_templates.Count);
         return Activated<T>(GetItem(templateId) ?? CreateItem(templateId));
     }
 

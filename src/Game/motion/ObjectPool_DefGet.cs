@@ -36,9 +36,9 @@ public class ObjectPool_DefGet : Component
         return _defType switch
         {
             DEF_TYPE.id_single => _idSingle,
-            DEF_TYPE.id_range => _idRarnge.y > _idRarnge.x ? Random.Shared.Next(_idRarnge.x, _idRarnge.y) : _idRarnge.x,
+            DEF_TYPE.id_range => _idRarnge.y > _idRarnge.x ? Random.Next(_idRarnge.x, _idRarnge.y) : _idRarnge.x,
             DEF_TYPE.template_single => _templateSingle is null ? -1 : objectPool._templates.IndexOf(_templateSingle),
-            DEF_TYPE.templates_list => _templatesList.Count == 0 ? -1 : objectPool._templates.IndexOf(_templatesList[Random.Shared.Next(_templatesList.Count)]),
+            DEF_TYPE.templates_list => _templatesList.Count == 0 ? -1 : objectPool._templates.IndexOf(_templatesList[Random.Next(_templatesList.Count)]),
             DEF_TYPE.custome => GetCustome(),
             _ => -1,
         };

@@ -50,7 +50,7 @@ public sealed class ButtonPlugin_AnimationIdle : ButtonPlugin
     {
         if (!_isIdleActive || _isPlay || _idleTransform is null) return;
         _isPlay = true;
-        _curScaleKoeff = Random.Shared.Next(0, 100) <= 50 ? -1f : 1f;
+        _curScaleKoeff = Random.Next(0, 100) <= 50 ? -1f : 1f;
         NextLeg();
     }
 

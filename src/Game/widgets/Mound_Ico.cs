@@ -14,7 +14,6 @@ public class Mound_Ico : Component
 
     protected Sprite? _prevSprite;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public void Init()
     {

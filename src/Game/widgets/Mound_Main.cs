@@ -35,7 +35,6 @@ public class Mound_Main : Component
 
     public Mound_Ico? CurIco => _curIco;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public void Init()
     {

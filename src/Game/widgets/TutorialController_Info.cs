@@ -15,7 +15,6 @@ public class TutorialController_Info : Component
 
     public string _infoName = "";
 
-    public Random Random { get; set; } = Random.Shared;
 
     /// <summary>The step's name; the step object's own name when none was set.</summary>
     public string InfoName

@@ -9,7 +9,6 @@ public class TutorialFinger_MoveTouch : TutorialFinger_MoveMain
 
     public IReadOnlyList<SceneObject> Points => _points;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public void SetParams(List<SceneObject> points)
     {

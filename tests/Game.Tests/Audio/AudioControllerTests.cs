@@ -166,12 +166,13 @@ public sealed class AudioControllerTests
     [InlineData(PlaySoundClass.AUDIO_TYPE.sound, SOUND_TYPE.ALL, MUSIC_TYPE.NONE, "Sounds/Effects/ALL")]
     [InlineData(PlaySoundClass.AUDIO_TYPE.none, SOUND_TYPE.NONE, MUSIC_TYPE.NONE, "Sounds//")]
     public void Catalogue_paths(PlaySoundClass.AUDIO_TYPE type, SOUND_TYPE sound, MUSIC_TYPE music, string path) =>
-        Assert.Equal(path, AudioClipCollector.GetPath(type, sound, music, VOICE_TYPE.NONE));
+        Assert.Equal(path, AudioClipCollector.GetPath(type, sound, music, VOICE_TYPE.NONE, new Random(1)));
 
     [Fact]
     public void Variants_are_drawn_on_every_ask_and_a_cache_keeps_one_entry_per_effect()
     {
-        var names = Enumerable.Range(0, 200).Select(_ => SoundDefines.GetSoundStrByType(SOUND_TYPE.tablet_balloons_balloon_pop)).ToHashSet();
+        var random = new Random(1);
+        var names = Enumerable.Range(0, 200).Select(_ => SoundDefines.GetSoundStrByType(SOUND_TYPE.tablet_balloons_balloon_pop, random)).ToHashSet();
         Assert.Equal(["tablet_balloons/balloon_pop_0", "tablet_balloons/balloon_pop_1", "tablet_balloons/balloon_pop_2"], names.Order());
         using var world = new GameTestWorld();
         Build(world);

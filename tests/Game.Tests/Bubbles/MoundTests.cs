@@ -17,7 +17,6 @@ public sealed class MoundTests : IDisposable
         _world.BuildMain();
         var root = _world.World.CreateObject("Mound");
         _mound = root.AddComponent<Mound_Main>();
-        _mound.Random = new Random(7);
         for (var i = 0; i < 3; i++)
         {
             var bubble = _world.World.CreateObject("Bubble" + i, root);
@@ -107,7 +106,6 @@ public sealed class MoundTests : IDisposable
     public void An_icon_of_several_pictures_never_shows_the_same_twice_running_and_one_picture_always_shows()
     {
         var icon = _mound._icons[0];
-        icon.Random = new Random(3);
         icon._spriteRenderer = icon.SceneObject.AddComponent<SpriteRenderer>();
         var pictures = Enumerable.Range(0, 3).Select(i => Sprite.FromTexture(new Texture("p" + i, 1, 1, [255, 255, 255, 255]), 1f)).ToList();
         icon._sprites = [.. pictures];

@@ -9,8 +9,9 @@ namespace Playroom.Game.Tests.Kitchen;
 /// <summary>The game started in the kitchen, played by touches at world points (cameras of size 1 over the origin).</summary>
 internal sealed class KitchenScene : IDisposable
 {
-    public KitchenScene()
+    public KitchenScene(int seed = Playroom.Engine.Scene.WorldSetup.DefaultSeed)
     {
+        World = new GameTestWorld(seed: seed);
         PlayroomGame.Start(World.World, LEVEL_TYPE.Kitchen);
         Assert.True(World.StepUntil(() => GameMainClass.instance is Kitchen_General, 600), "the kitchen was never made");
         Kitchen = (Kitchen_General)GameMainClass.instance!;
@@ -18,7 +19,7 @@ internal sealed class KitchenScene : IDisposable
         Assert.True(World.StepUntil(() => !Kitchen.IsSceneChange, 600), "the kitchen never started");
     }
 
-    public GameTestWorld World { get; } = new();
+    public GameTestWorld World { get; }
 
     public Kitchen_General Kitchen { get; }
 

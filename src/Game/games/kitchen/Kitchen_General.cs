@@ -15,7 +15,6 @@ public sealed class Kitchen_General : GameMainClass
 
     FOOD_TYPE _wantedFood;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public override void OnSceneStart()
     {

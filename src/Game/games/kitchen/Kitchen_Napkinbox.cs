@@ -19,7 +19,6 @@ public sealed class Kitchen_Napkinbox : Component, ITouchObject_Down
     Sprite? _prevSkins;
     Kitchen_Character? _character;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public Sprite? CurrentSkin => _prevSkins;
 

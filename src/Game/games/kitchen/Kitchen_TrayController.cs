@@ -19,7 +19,6 @@ public sealed class Kitchen_TrayController : Component
 
     public Kitchen_TrayController() => _onTouchUp = OnTrayFood_TouchUp;
 
-    public Random Random { get; set; } = Random.Shared;
 
     public bool IsEmpty => _foods.Count == 0;
 

@@ -36,6 +36,9 @@ public sealed class ZumelAds : SDK.Ads
         ads.CreateLocal(_onCreate);
     }
 
+    /// <summary>Runs without an ads service: a later <see cref="Create"/> finds <see cref="ZumelAdsOff"/> in its place and reports done at once.</summary>
+    public static void SwitchOff(World world) => mi_ads ??= new ZumelAdsOff(world);
+
     /// <summary>Forgets the service; for hosts that throw a world away and start another (tests).</summary>
     public static void Forget()
     {

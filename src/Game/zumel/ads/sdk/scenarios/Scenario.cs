@@ -168,5 +168,7 @@ public abstract class Scenario
     public static long ReturnCurrentSeconds() => Now.LocalDateTime.Ticks / 10_000_000;
 
     // The calendar as the service's world sees it (simulated minutes pass in a headless run), else the wall clock.
+#pragma warning disable RS0030 // the service's day counts follow the calendar even before it has a world
     static DateTimeOffset Now => Main.ServiceComponent?.World.Time.Now ?? DateTimeOffset.Now;
+#pragma warning restore RS0030
 }
