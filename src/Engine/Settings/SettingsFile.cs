@@ -26,8 +26,13 @@ static class SettingsFile
         writer.WriteEndObject();
     }
 
-    /// <summary>The values in <paramref name="bytes"/>; throws (JsonException, InvalidDataException) when the file is not one this class wrote.</summary>
-    public static Dictionary<string, SettingValue> Parse(byte[] bytes)
+    /// <summary>
+    /// The values in <paramref name="bytes"/>; throws (JsonException, InvalidDataException) when the
+    /// file is not a JSON object at all. A value that is not of its group's type, a group that is not
+    /// an object and a key stored a second time are left out, each told to <paramref name="dropped"/>,
+    /// so one bad value costs that value and not the rest of the file.
+    /// </summary>
+    public static Dictionary<string, SettingValue> Parse(byte[] bytes, Action<string> dropped)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
@@ -44,12 +49,15 @@ static class SettingsFile
                 _ => null,
             };
             if (read is null) continue;
-            if (group.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"'{group.Name}' is not an object");
+            if (group.Value.ValueKind != JsonValueKind.Object)
+            {
+                dropped($"'{group.Name}' is not an object");
+                continue;
+            }
             foreach (var entry in group.Value.EnumerateObject())
             {
-                var value = read(entry.Value)
-                    ?? throw new InvalidDataException($"'{entry.Name}' in '{group.Name}' is not a value of that type");
-                if (!values.TryAdd(entry.Name, value)) throw new InvalidDataException($"'{entry.Name}' is stored twice");
+                if (read(entry.Value) is not { } value) dropped($"'{entry.Name}' in '{group.Name}' is not a value of that type");
+                else if (!values.TryAdd(entry.Name, value)) dropped($"'{entry.Name}' in '{group.Name}' is stored a second time");
             }
         }
         return values;

@@ -115,7 +115,7 @@ public sealed class SettingsStore
             if (!File.Exists(FilePath)) return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
             var info = new FileInfo(FilePath);
             if (info.Length > MaxFileBytes) throw new InvalidDataException($"the file is {info.Length} bytes");
-            return SettingsFile.Parse(File.ReadAllBytes(FilePath));
+            return SettingsFile.Parse(File.ReadAllBytes(FilePath), Dropped);
         }
         catch (Exception e)
         {
@@ -123,6 +123,8 @@ public sealed class SettingsStore
             return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         }
     }
+
+    void Dropped(string why) => _log.Warning($"Settings file '{FilePath}': {why}; that value is left out, the others are kept");
 
     /// <summary>Moves the bad file out of the way so the next save cannot overwrite what someone may want to look at.</summary>
     string KeepAside()

@@ -173,14 +173,6 @@ public class SettingsStoreTests
         { "empty", "" },
         { "cut short", "{ \"ints\": { \"a\": 1 " },
         { "an array", "[1, 2]" },
-        { "a group that is no object", "{ \"ints\": 5 }" },
-        { "a string among ints", "{ \"ints\": { \"a\": \"1\" } }" },
-        { "a fraction among ints", "{ \"ints\": { \"a\": 1.5 } }" },
-        { "an int too large", "{ \"ints\": { \"a\": 3000000000 } }" },
-        { "a float too large", "{ \"floats\": { \"a\": 1e39 } }" },
-        { "a word among floats", "{ \"floats\": { \"a\": \"many\" } }" },
-        { "a number among strings", "{ \"strings\": { \"a\": 1 } }" },
-        { "a key stored twice", "{ \"ints\": { \"a\": 1 }, \"strings\": { \"a\": \"x\" } }" },
         { "binary junk", "\u0001\u0002\u00ff\u0000" },
     };
 
@@ -202,6 +194,35 @@ public class SettingsStoreTests
         store.SetInt("a", 1);
         Assert.True(store.Save());
         Assert.Equal(1, fixture.Open().GetInt("a"));
+    }
+
+    // Each file holds a good int "n" and a good string "s" beside the bad value, which must survive it.
+    public static TheoryData<string, string, string> BadValues => new()
+    {
+        { "a group that is no object", """{ "ints": { "n": 1 }, "floats": 5, "strings": { "s": "kept" } }""", "'floats' is not an object" },
+        { "a string among ints", """{ "ints": { "n": 1, "a": "1" }, "strings": { "s": "kept" } }""", "'a' in 'ints'" },
+        { "a fraction among ints", """{ "ints": { "n": 1, "a": 1.5 }, "strings": { "s": "kept" } }""", "'a' in 'ints'" },
+        { "an int too large", """{ "ints": { "a": 3000000000, "n": 1 }, "strings": { "s": "kept" } }""", "'a' in 'ints'" },
+        { "a float too large", """{ "ints": { "n": 1 }, "floats": { "a": 1e39 }, "strings": { "s": "kept" } }""", "'a' in 'floats'" },
+        { "a word among floats", """{ "ints": { "n": 1 }, "floats": { "a": "many" }, "strings": { "s": "kept" } }""", "'a' in 'floats'" },
+        { "a number among strings", """{ "ints": { "n": 1 }, "strings": { "a": 1, "s": "kept" } }""", "'a' in 'strings'" },
+        { "a key stored twice", """{ "ints": { "n": 1 }, "strings": { "n": "second", "s": "kept" } }""", "'n' in 'strings' is stored a second time" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_bad_value_is_left_out_with_one_line_naming_it_and_every_other_key_is_kept(string why, string content, string named)
+    {
+        using var fixture = new SettingsFixture();
+        fixture.Folder.Write(Playroom.Engine.Settings.SettingsStore.FileName, content);
+
+        var store = fixture.Open();
+
+        Assert.True((store.GetInt("n"), store.GetString("s"), store.HasKey("a")) == (1, "kept", false), why);
+        var line = Assert.Single(fixture.Log.Entries);
+        Assert.Contains(named, line.Text);
+        Assert.Equal(Playroom.Engine.Logging.LogLevel.Warning, line.Level);
+        Assert.Equal([Playroom.Engine.Settings.SettingsStore.FileName], fixture.FilesInFolder());
     }
 
     [Fact]
