@@ -14,6 +14,10 @@ public sealed class HeadlessRunTests
         Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
         Assert.True(report.GetProperty("touches").GetInt64() > 0);
         Assert.Equal(["demo"], report.GetProperty("levels").EnumerateArray().Select(e => e.GetString()));
+        Assert.Empty(report.GetProperty("errorLines").EnumerateArray());
+        Assert.InRange(report.GetProperty("firstLevelMillis").GetDouble(), report.GetProperty("startupMillis").GetDouble(), 120_000);
+        // Headless frames are not drawn, so there is nothing to time but the update.
+        Assert.False(report.TryGetProperty("maxFrameMillis", out _));
     }
 
     [Fact]

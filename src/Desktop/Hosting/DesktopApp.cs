@@ -23,6 +23,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         var log = new Log();
         log.AddSink(entry => Console.Error.WriteLine($"[{entry.Frame}] {entry.Level}: {entry.Text}"));
         log.AddSink(report.Replay.AddLine);
+        log.AddSink(report.ErrorLines.Add);
         // Nobody looks at a browser in a headless run or while the simulated audience taps the ads.
         var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null };
         var mouse = options is { Headless: false, ScriptFile: null, MonkeySeed: null } ? new MouseTouchAdapter() : null;
@@ -80,7 +81,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         {
             clock.Advance(HeadlessFrameTime);
             runner.Step();
-            report.FirstFrameDone();
+            report.FrameDone();
         }
     }
 

@@ -23,7 +23,9 @@ internal sealed class FrameRunner(World world, RunReport report)
         {
             world.Log.Exception(e, "frame");
         }
-        report.UpdateMicros.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        report.UpdateMicros.Add(micros);
+        if (report.IsWarm) report.UpdateMicrosWarm.Add(micros);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
         var input = world.Input;

@@ -79,8 +79,7 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
             var last = frame == frames;
             if (last && screenshotFile is not null) SaveScreenshot(screenshotFile);
             Raylib.EndDrawing();
-            report.FirstFrameDone();
-            report.FrameMillis.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            report.FrameDone(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (last) break;
         }
     }

@@ -8,7 +8,12 @@ namespace Playroom.Desktop.Reporting;
 /// <summary>What a run measured, written as JSON with --report.</summary>
 internal sealed class RunReport
 {
+    /// <summary>Update times before this much real time has passed are left out of the warm figures: the JIT is still settling.</summary>
+    public const double WarmUpSeconds = 10;
+
     readonly List<string> _levels = [];
+    readonly double _startedMillis = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    readonly long _startedAt = Stopwatch.GetTimestamp();
 
     public long Frames { get; set; }
 
@@ -16,11 +21,17 @@ internal sealed class RunReport
 
     public ReplayHash Replay { get; } = new();
 
-    public FrameStats UpdateMicros { get; } = new();
+    public ErrorLines ErrorLines { get; } = new();
 
-    public FrameStats AllocatedBytes { get; } = new();
+    public FrameHistogram UpdateMicros { get; } = new(0.1);
 
-    public FrameStats FrameMillis { get; } = new();
+    /// <summary>Update times after <see cref="WarmUpSeconds"/>.</summary>
+    public FrameHistogram UpdateMicrosWarm { get; } = new(0.1);
+
+    public FrameHistogram AllocatedBytes { get; } = new(1);
+
+    /// <summary>Whole frames in the window, drawing included; the first (start-up) frame is not among them.</summary>
+    public FrameHistogram FrameMillis { get; } = new(0.01);
 
     /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
     public long TouchesBegan { get; set; }
@@ -28,10 +39,28 @@ internal sealed class RunReport
     /// <summary>From the start of the process to the end of the first frame (drawn, in the window).</summary>
     public double? StartupMillis { get; private set; }
 
+    /// <summary>From the start of the process to the end of the first frame that showed a level.</summary>
+    public double? FirstLevelMillis { get; private set; }
+
+    public bool IsWarm => Stopwatch.GetElapsedTime(_startedAt).TotalSeconds >= WarmUpSeconds;
+
     public void LevelVisited(string level) => _levels.Add(level);
 
-    public void FirstFrameDone() =>
-        StartupMillis ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    /// <summary>The host has finished a frame (and drawn it, in the window) that took <paramref name="millis"/>.</summary>
+    public void FrameDone(double? millis = null)
+    {
+        if (StartupMillis is null)
+        {
+            StartupMillis = SinceProcessStart();
+        }
+        else if (millis is { } frame)
+        {
+            FrameMillis.Add(frame);
+        }
+        if (FirstLevelMillis is null && _levels.Count > 0) FirstLevelMillis = SinceProcessStart();
+    }
+
+    double SinceProcessStart() => _startedMillis + Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
 
     /// <summary>Whether a report can be written at <paramref name="path"/>, tried before the run so a bad path costs nothing; else why not.</summary>
     public static bool CanWrite(string path, out string reason)
@@ -64,11 +93,15 @@ internal sealed class RunReport
             Levels = [.. _levels],
             Errors = log.ErrorCount,
             Exceptions = log.ExceptionCount,
-            UpdateMicros = new Percentiles(UpdateMicros.Percentile(50), UpdateMicros.Percentile(99)),
+            ErrorLines = ErrorLines.ToArray(),
+            UpdateMicros = Percentiles.Of(UpdateMicros),
+            UpdateMicrosWarm = UpdateMicrosWarm.Count == 0 ? null : Percentiles.Of(UpdateMicrosWarm),
             AllocatedBytesPerFrame = new AllocationFigures(AllocatedBytes.Percentile(50), AllocatedBytes.Max),
-            FrameMillis = FrameMillis.Count == 0 ? null : new Percentiles(FrameMillis.Percentile(50), FrameMillis.Percentile(99)),
+            FrameMillis = FrameMillis.Count == 0 ? null : Percentiles.Of(FrameMillis),
+            MaxFrameMillis = FrameMillis.Count == 0 ? null : FrameMillis.Max,
             PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
             StartupMillis = StartupMillis,
+            FirstLevelMillis = FirstLevelMillis,
         };
         try
         {
@@ -81,7 +114,11 @@ internal sealed class RunReport
     }
 }
 
-internal sealed record Percentiles(double P50, double P99);
+internal sealed record Percentiles(double P50, double P99)
+{
+    // Three decimals are finer than the histogram's buckets already.
+    public static Percentiles Of(FrameHistogram histogram) => new(Math.Round(histogram.Percentile(50), 3), Math.Round(histogram.Percentile(99), 3));
+}
 
 internal sealed record AllocationFigures(double P50, double Max);
 
@@ -102,16 +139,26 @@ internal sealed record ReportData
 
     public int Exceptions { get; init; }
 
+    public ErrorLine[] ErrorLines { get; init; } = [];
+
     public Percentiles UpdateMicros { get; init; } = new(0, 0);
+
+    /// <summary>After the warm-up; none when the run was shorter.</summary>
+    public Percentiles? UpdateMicrosWarm { get; init; }
 
     public AllocationFigures AllocatedBytesPerFrame { get; init; } = new(0, 0);
 
     /// <summary>Only in the window: headless frames have no drawing to time.</summary>
     public Percentiles? FrameMillis { get; init; }
 
+    /// <summary>The longest frame after the first, in the window.</summary>
+    public double? MaxFrameMillis { get; init; }
+
     public long PeakWorkingSetBytes { get; init; }
 
     public double? StartupMillis { get; init; }
+
+    public double? FirstLevelMillis { get; init; }
 }
 
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
