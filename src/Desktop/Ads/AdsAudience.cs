@@ -81,18 +81,18 @@ internal sealed class AdsAudience : IFrameTicking
 
     void Leave(AdView modal)
     {
-        if (ReferenceEquals(modal, _plugin.Links.Question))
+        if (modal is not DialogView dialog)
         {
-            AnswerGrownUpsQuestion(_plugin.Links.Question);
+            modal.Press(FullScreenAdView.CloseButton);
         }
-        else if (modal is DialogView dialog)
+        else if (dialog == _plugin.Links.Question)
         {
-            // A rating waits for later; every other question (quitting, the camera) is a no.
-            dialog.Press(dialog.ChoiceButton(dialog.HasStars ? DialogView.Later : DialogView.No));
+            AnswerGrownUpsQuestion(dialog);
         }
         else
         {
-            modal.Press(FullScreenAdView.CloseButton);
+            // A rating waits for later; every other question (quitting, the camera) is a no.
+            dialog.Press(dialog.ChoiceButton(dialog.HasStars ? DialogView.Later : DialogView.No));
         }
     }
 
