@@ -6,9 +6,10 @@ namespace Playroom.Desktop.Tests;
 /// <summary>The real window under a virtual X server, clicked like a person would.</summary>
 public sealed class WindowTests
 {
-    [Fact]
+    [WindowFact]
     public async Task The_window_draws_the_demo_and_answers_a_click()
     {
+        WindowTools.Require();
         using var run = new DesktopRun();
         using var display = VirtualDisplay.Start(run);
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };

@@ -12,16 +12,14 @@ internal readonly record struct LoadOutcome(float Delay, AdCreative? Creative, i
 }
 
 /// <summary>
-/// Decides what a load brings, with one seeded generator so a run does the same every time. The
+/// Decides what a load brings, with the plugin's seeded generator so a run does the same every time. The
 /// maker's cross promotion and game offers show the game their rule data names; the exchange and the
 /// maker's advertising show the games learned from earlier rule data in turn, each filling with the
 /// house chance; outside networks fill with their configured chance for the price level. Any load may
 /// fail as a network error.
 /// </summary>
-internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue, PictureBook pictures, Log log)
+internal sealed class AdSupply(AdsPluginConfig config, Random random, HouseCatalogue catalogue, PictureBook pictures, Log log)
 {
-    readonly Random _random = new(config.Seed);
-
     /// <summary>The click domain the service named, which house ads' click paths hang from.</summary>
     public string ClickDomain { get; set; } = "";
 
@@ -30,7 +28,7 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
         if (!AdNetworks.IsHouse(network)) return Outside(network, ruleOrPrice);
         var delay = config.HouseLatencySeconds;
         if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
-        if (_random.NextSingle() >= config.HouseFill) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
+        if (random.NextSingle() >= config.HouseFill) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
         HouseGame? game;
         string? problem = null;
         switch (network)
@@ -64,12 +62,12 @@ internal sealed class AdSupply(AdsPluginConfig config, HouseCatalogue catalogue,
     {
         var supply = config.Supply(network);
         var delay = supply.LatencyAt(price);
-        if (_random.NextSingle() >= supply.FillAt(price)) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
+        if (random.NextSingle() >= supply.FillAt(price)) return new LoadOutcome(delay, null, LoadOutcome.NoFill, "no fill");
         if (NetworkFails()) return new LoadOutcome(delay, null, LoadOutcome.NetworkError, "network error");
         var creative = new AdCreative("", supply.Title + " sample ad", $"A simulated ad at price level {Math.Clamp(price, 0, 2)}",
             ColorHex.Parse(supply.Colour, AdsPainter.FrameColour), null, "", 0);
         return new LoadOutcome(delay, creative, 0, "");
     }
 
-    bool NetworkFails() => config.NetworkErrorRate > 0f && _random.NextSingle() < config.NetworkErrorRate;
+    bool NetworkFails() => config.NetworkErrorRate > 0f && random.NextSingle() < config.NetworkErrorRate;
 }

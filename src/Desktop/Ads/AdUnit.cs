@@ -168,13 +168,13 @@ internal sealed class AdUnit : INativeObject, IFrameTicking
     void Clicked()
     {
         _callback.Invoke("OnClicked");
-        if (_creative is { ClickAddress.Length: > 0 } creative) _plugin.Open(creative.ClickAddress);
+        if (_creative is { ClickAddress.Length: > 0 } creative) _plugin.Links.Open(creative.ClickAddress);
     }
 
     void ListClicked(AdCreative game)
     {
         _callback.Invoke("OnClickedGameList", game.AdId);
-        if (game.ClickAddress.Length > 0) _plugin.Open(game.ClickAddress);
+        if (game.ClickAddress.Length > 0) _plugin.Links.Open(game.ClickAddress);
     }
 
     /// <summary>A full-screen ad was closed: it is gone, and the plugin is done with it.</summary>

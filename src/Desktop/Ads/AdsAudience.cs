@@ -5,9 +5,11 @@ namespace Playroom.Desktop.Ads;
 /// <summary>
 /// A simulated person in front of the ads, for soak runs (--ads-audience SEED): taps banners and the
 /// strip now and then, closes interstitials after a few seconds, watches most rewarded videos to the
-/// end (closing the rest part-way), answers dialogs the careful way (rating "later", anything else "no"), and now and then
-/// presses a "watch to unlock" button, asking the game's ads service for a rewarded video. It acts on
-/// the views directly, through the same buttons a tap would press. The same seed gives the same run.
+/// end (closing the rest part-way), answers dialogs the careful way (rating "later", anything else "no"),
+/// answers the grown-ups' question before an ad's address mostly right (sometimes closing it or
+/// answering wrong), and now and then presses a "watch to unlock" button, asking the game's ads
+/// service for a rewarded video. It acts on the views directly, through the same buttons a tap would
+/// press. The same seed gives the same run.
 /// </summary>
 internal sealed class AdsAudience : IFrameTicking
 {
@@ -79,15 +81,28 @@ internal sealed class AdsAudience : IFrameTicking
 
     void Leave(AdView modal)
     {
-        if (modal is DialogView dialog)
+        if (modal is not DialogView dialog)
+        {
+            modal.Press(FullScreenAdView.CloseButton);
+        }
+        else if (dialog == _plugin.Links.Question)
+        {
+            AnswerGrownUpsQuestion(dialog);
+        }
+        else
         {
             // A rating waits for later; every other question (quitting, the camera) is a no.
             dialog.Press(dialog.ChoiceButton(dialog.HasStars ? DialogView.Later : DialogView.No));
         }
-        else
-        {
-            modal.Press(FullScreenAdView.CloseButton);
-        }
+    }
+
+    void AnswerGrownUpsQuestion(DialogView question)
+    {
+        var chance = _random.NextSingle();
+        var right = _rates.GrownUpsQuestionRightRate;
+        question.Press(chance < right ? question.ChoiceButton(DialogView.Yes)
+            : chance < right + _rates.GrownUpsQuestionCloseRate ? DialogView.CloseButton
+            : question.ChoiceButton(DialogView.No));
     }
 
     void MaybeClick(float deltaTime)

@@ -1,6 +1,7 @@
 using Playroom.Engine.Bridge;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
+using Zumel.Ads.SDK;
 
 namespace Playroom.Desktop.Ads;
 
@@ -9,7 +10,8 @@ namespace Playroom.Desktop.Ads;
 /// through the engine's bridge under the same class names. <see cref="Install"/> registers the
 /// service class "ZumelAds" and every ad-unit class (each kind with each network) and makes the
 /// surface the ads are drawn on, which becomes the bridge's activity. It works the same without a
-/// window: it draws through the render list, which only a window shows.
+/// window: it draws through the render list, which only a window shows. Every chance it draws (loads,
+/// the grown-ups' questions) comes from one generator seeded from its configuration.
 /// </summary>
 internal sealed class AdsPlugin
 {
@@ -25,8 +27,10 @@ internal sealed class AdsPlugin
         World = world;
         Config = config;
         var pictures = new PictureBook(world.Resources);
+        var random = new Random(config.Seed);
         Surface = AdsSurface.Create(world, pictures);
-        Supply = new AdSupply(config, _catalogue, pictures, world.Log);
+        Supply = new AdSupply(config, random, _catalogue, pictures, world.Log);
+        Links = new AdLinkOpener(this, random);
         ClientIds = new ClientIdStore(dataFolder, world.Log);
     }
 
@@ -40,6 +44,9 @@ internal sealed class AdsPlugin
 
     public AdSupply Supply { get; }
 
+    /// <summary>Where the addresses of tapped ads go.</summary>
+    public AdLinkOpener Links { get; }
+
     public ClientIdStore ClientIds { get; }
 
     public BannerBackground Background { get; } = new();
@@ -49,6 +56,9 @@ internal sealed class AdsPlugin
 
     /// <summary>The service object the game made last (there is one per run).</summary>
     public ZumelAdsService? Service { get; private set; }
+
+    /// <summary>Whether the app is for children: unless the service started the plugin for teens or adults.</summary>
+    public bool IsForChildren => Service?.Start.ContentRating is not ((int)EContentRating._TEEN or (int)EContentRating._ADULT);
 
     /// <summary>The system language in the service's numbering, for questions the service asks without one.</summary>
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
@@ -96,9 +106,6 @@ internal sealed class AdsPlugin
         if ((float)_bannerHeightBox != height) _bannerHeightBox = height;
         return _bannerHeightBox;
     }
-
-    /// <summary>Opens a click address the way every link of the game is opened (the platform checks it first).</summary>
-    public void Open(string address) => World.Platform.OpenUrl(address);
 
     /// <summary>Learns the maker's games from every game-top rule the service holds.</summary>
     public void LearnGameTopRules(NativeCallback callback)

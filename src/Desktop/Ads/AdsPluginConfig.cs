@@ -78,4 +78,10 @@ internal sealed record AudienceRates
 
     /// <summary>How long the audience looks at a dialog before answering it.</summary>
     public float AnswerDialogAfterSeconds { get; set; } = 2f;
+
+    /// <summary>Chance that the grown-ups' question before an ad's address is answered right, which opens the address.</summary>
+    public float GrownUpsQuestionRightRate { get; set; } = 0.8f;
+
+    /// <summary>Chance that the question is closed instead; the rest of the time a wrong answer is tapped.</summary>
+    public float GrownUpsQuestionCloseRate { get; set; } = 0.1f;
 }

@@ -43,7 +43,8 @@ internal static class AdsPluginConfigReader
             else log.Warning($"Ads plugin: network '{name}' left out of the configuration: {problem}");
         }
         var rates = config.Audience ?? new AudienceRates();
-        if (!IsChance(config.NetworkErrorRate) || !IsChance(config.HouseFill) || !IsChance(rates.WatchRewardToEndRate))
+        if (!IsChance(config.NetworkErrorRate) || !IsChance(config.HouseFill) || !IsChance(rates.WatchRewardToEndRate)
+            || !IsChance(rates.GrownUpsQuestionRightRate) || !IsChance(rates.GrownUpsQuestionCloseRate))
         {
             log.Warning("Ads plugin: a rate in the configuration is outside 0 … 1; it is clamped");
         }
@@ -52,7 +53,12 @@ internal static class AdsPluginConfigReader
             Networks = networks,
             NetworkErrorRate = Math.Clamp(config.NetworkErrorRate, 0f, 1f),
             HouseFill = Math.Clamp(config.HouseFill, 0f, 1f),
-            Audience = rates with { WatchRewardToEndRate = Math.Clamp(rates.WatchRewardToEndRate, 0f, 1f) },
+            Audience = rates with
+            {
+                WatchRewardToEndRate = Math.Clamp(rates.WatchRewardToEndRate, 0f, 1f),
+                GrownUpsQuestionRightRate = Math.Clamp(rates.GrownUpsQuestionRightRate, 0f, 1f),
+                GrownUpsQuestionCloseRate = Math.Clamp(rates.GrownUpsQuestionCloseRate, 0f, 1f),
+            },
             InstallReferrer = config.InstallReferrer ?? "",
         };
     }

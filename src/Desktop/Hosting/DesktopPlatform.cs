@@ -7,11 +7,13 @@ namespace Playroom.Desktop.Hosting;
 
 /// <summary>
 /// The desktop as the game sees it. The screen is the view inside the window (the window minus any
-/// bars), so the game never learns about letterboxing; the host keeps its size current.
+/// bars), so the game never learns about letterboxing; the host keeps its size current. The device's
+/// name and model are the computer's maker and model (what a phone reports), never its host name.
 /// </summary>
 internal sealed class DesktopPlatform(Log log) : IPlatform
 {
     readonly SystemUrlOpener _urlOpener = new(log);
+    readonly HardwareNames _hardware = HardwareNames.OfThisComputer();
 
     public int ScreenWidth { get; set; } = 1280;
 
@@ -23,9 +25,9 @@ internal sealed class DesktopPlatform(Log log) : IPlatform
 
     public string SystemLanguage { get; } = DeviceFacts.SystemLanguage();
 
-    public string DeviceName { get; } = DeviceFacts.DeviceName();
+    public string DeviceName => _hardware.Maker;
 
-    public string DeviceModel { get; } = DeviceFacts.DeviceModel();
+    public string DeviceModel => _hardware.Model;
 
     public string AppId => "com.zumel.playroom";
 

@@ -107,7 +107,7 @@ public sealed class AdShowTests
     }
 
     [Fact]
-    public void A_tap_on_a_banner_is_its_click_and_opens_its_address_and_the_game_never_sees_it()
+    public void A_tap_on_a_banner_is_its_click_and_the_game_never_sees_it()
     {
         using var ads = new PluginWorld();
         ads.Service();
@@ -127,7 +127,6 @@ public sealed class AdShowTests
         seen.AddRange(ads.World.Input.Touches.Select(t => t.Phase));
 
         Assert.Equal(["OnShowing", "OnClicked"], events.Events);
-        Assert.Equal([PluginWorld.ClickDomain + "/go/bubblebath"], ads.Platform.OpenedUrls);
         Assert.Equal([TouchPhase.Began, TouchPhase.Ended], seen);
         Assert.All(ads.World.Input.Touches, t => Assert.Equal(1, t.FingerId));
     }
@@ -187,7 +186,9 @@ public sealed class AdShowTests
         var view = ads.Plugin.Surface.Views.Single(v => v is GameTopView);
         Assert.True(view.Bounds.YMax > ads.Plugin.Surface.Size.Y - 20f && view.Bounds.X < 20f, $"the strip is not at the top left: {view.Bounds}");
         ads.Tap(ads.ScreenPointOf(view, 2));
+        ads.AnswerQuestion(DialogView.Yes);
         ads.Tap(ads.ScreenPointOf(view, AdView.Body));
+        ads.AnswerQuestion(DialogView.Yes);
         Assert.Equal(["OnCrossData 0,stargarden", "OnLoaded", "OnShowing", "OnClickedGameList puddlejump", "OnClicked"], events.Events);
         Assert.Equal([PluginWorld.ClickDomain + "/go/puddlejump", PluginWorld.ClickDomain + "/go/stargarden"], ads.Platform.OpenedUrls);
     }

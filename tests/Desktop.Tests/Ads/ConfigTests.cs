@@ -24,6 +24,7 @@ public sealed class ConfigTests
         { """{ "Networks": { "CROSS_PROMOTION": { } } }""", "Ads plugin: network 'CROSS_PROMOTION' left out of the configuration: not an outside network's name" },
         { """{ "Networks": { "ADMOB": { "Colour": "blue" } } }""", "Ads plugin: network 'ADMOB' left out of the configuration: \"Colour\"" },
         { """{ "NetworkErrorRate": 3 }""", "Ads plugin: a rate in the configuration is outside 0 … 1" },
+        { """{ "Audience": { "GrownUpsQuestionCloseRate": -1 } }""", "Ads plugin: a rate in the configuration is outside 0 … 1" },
         { """{ "Seed": "one" }""", "Ads plugin: " },
         { "not json", "Ads plugin: " },
         { """{ /* a comment */ "Seed": 4, }""", "" },

@@ -3,6 +3,7 @@ using Playroom.Desktop.Ads;
 using Playroom.Engine.Bridge;
 using Playroom.Engine.Input;
 using Playroom.Engine.Platform;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Timing;
 using Zumel.Ads.SDK.Bridge;
@@ -103,6 +104,16 @@ internal sealed class PluginWorld : IDisposable
         return sum / hits * Plugin.Surface.PixelsPerUnit;
     }
 
+    /// <summary>
+    /// Taps the grown-ups' question's button for <paramref name="answer"/>: <see cref="DialogView.Yes"/> the right
+    /// number, <see cref="DialogView.No"/> a wrong one, <see cref="DialogView.Escape"/> the close button.
+    /// </summary>
+    public void AnswerQuestion(int answer)
+    {
+        var question = Assert.IsType<DialogView>(Plugin.Links.Question);
+        Tap(ScreenPointOf(question, answer == DialogView.Escape ? DialogView.CloseButton : question.ChoiceButton(answer)));
+    }
+
     /// <summary>A unit made through the bridge as the game makes it, with a recorder as its callback.</summary>
     public (NativeObject Unit, EventRecorder Events) Unit(AdKind kind, AdNetwork network, AdGravity gravity = AdGravity.Bottom)
     {
@@ -133,6 +144,20 @@ internal sealed class PluginWorld : IDisposable
         Assert.Contains("OnLoaded", events.Names);
         events.Clear();
         return (unit, events);
+    }
+
+    /// <summary>Every text the last frame drew.</summary>
+    public List<string> DrawnTexts()
+    {
+        var texts = new List<string>();
+        foreach (var pass in World.Render.Passes)
+        {
+            for (var i = 0; i < pass.Count; i++)
+            {
+                if (pass[i].Kind == DrawItemKind.Text) texts.Add(pass[i].Text.ToString());
+            }
+        }
+        return texts;
     }
 
     public void Dispose()

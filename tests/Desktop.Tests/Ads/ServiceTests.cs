@@ -126,7 +126,7 @@ public sealed class ServiceTests
         var (service, _) = ads.Service();
         service.Call("AppQuitTry", language);
         ads.Step();
-        var texts = DrawnTexts(ads);
+        var texts = ads.DrawnTexts();
         Assert.Contains(question, texts);
         Assert.Contains(later, texts);
     }
@@ -145,8 +145,8 @@ public sealed class ServiceTests
         Assert.Equal(0, passes.Single(p => p.Camera == gameCamera).Count);
         var adsPass = passes.Single(p => p.Camera != gameCamera);
         Assert.True(adsPass.Camera.Depth > gameCamera.Depth);
-        Assert.Contains("Bubble Bath Friends", DrawnTexts(ads));
-        Assert.Contains("Ad", DrawnTexts(ads));
+        Assert.Contains("Bubble Bath Friends", ads.DrawnTexts());
+        Assert.Contains("Ad", ads.DrawnTexts());
     }
 
     [Fact]
@@ -169,18 +169,5 @@ public sealed class ServiceTests
             service.Ask("BannerGetHeight", 0f);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    static List<string> DrawnTexts(PluginWorld ads)
-    {
-        var texts = new List<string>();
-        foreach (var pass in ads.World.Render.Passes)
-        {
-            for (var i = 0; i < pass.Count; i++)
-            {
-                if (pass[i].Kind == DrawItemKind.Text) texts.Add(pass[i].Text.ToString());
-            }
-        }
-        return texts;
     }
 }
