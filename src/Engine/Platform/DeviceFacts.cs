@@ -2,13 +2,9 @@ using System.Globalization;
 
 namespace Playroom.Engine.Platform;
 
-/// <summary>Device facts a desktop host reports through its platform, read from the running system.</summary>
+/// <summary>Device facts a desktop host reports through its platform, read from the running system (the make and model are the host's own: only it knows which names are safe to send).</summary>
 public static class DeviceFacts
 {
-    const string ModelFile = "/sys/devices/virtual/dmi/id/product_name";
-    const int MaxModelLength = 128;
-    const string UnknownModel = "Unknown";
-
     /// <summary>
     /// The user's language as an English name ("German"). The culture says it when globalization
     /// data is present; with invariant globalization the POSIX locale variables are asked instead.
@@ -26,35 +22,5 @@ public static class DeviceFacts
             locale = environment(variable);
         }
         return LanguageNames.FromCulture(locale);
-    }
-
-    public static string DeviceName()
-    {
-        try
-        {
-            return Environment.MachineName;
-        }
-        catch (InvalidOperationException)
-        {
-            return "unknown";
-        }
-    }
-
-    /// <summary>The machine's product name from the firmware tables where the system shows them, else "Unknown".</summary>
-    public static string DeviceModel() => DeviceModel(ModelFile);
-
-    internal static string DeviceModel(string modelFile)
-    {
-        try
-        {
-            var text = File.Exists(modelFile) ? File.ReadAllText(modelFile) : "";
-            var model = string.Concat(text.Where(c => !char.IsControl(c))).Trim();
-            if (model.Length > MaxModelLength) model = model[..MaxModelLength];
-            return model.Length == 0 ? UnknownModel : model;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return UnknownModel;
-        }
     }
 }

@@ -1,5 +1,4 @@
 using Playroom.Engine.Platform;
-using Playroom.Engine.Tests.Resources;
 
 namespace Playroom.Engine.Tests.Platform;
 
@@ -41,25 +40,6 @@ public class DeviceFactsTests
         Assert.Equal(expected, DeviceFacts.SystemLanguage(culture, name => variables.GetValueOrDefault(name)));
     }
 
-    [Theory]
-    [InlineData("ThinkPad X1 Carbon\n", "ThinkPad X1 Carbon")]
-    [InlineData("  \n", "Unknown")]
-    [InlineData("Model\u0007\u0000Name", "ModelName")]
-    public void The_model_is_read_from_the_firmware_file(string content, string expected)
-    {
-        using var folder = new TempFolder();
-
-        Assert.Equal(expected, DeviceFacts.DeviceModel(folder.Write("product_name", content)));
-    }
-
     [Fact]
-    public void A_missing_firmware_file_gives_unknown_and_the_live_facts_are_never_empty()
-    {
-        using var folder = new TempFolder();
-
-        Assert.Equal("Unknown", DeviceFacts.DeviceModel(Path.Combine(folder.Root, "none")));
-        Assert.NotEmpty(DeviceFacts.DeviceModel());
-        Assert.NotEmpty(DeviceFacts.DeviceName());
-        Assert.NotEmpty(DeviceFacts.SystemLanguage());
-    }
+    public void The_live_language_is_never_empty() => Assert.NotEmpty(DeviceFacts.SystemLanguage());
 }
