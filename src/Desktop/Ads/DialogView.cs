@@ -28,7 +28,7 @@ internal sealed class DialogView(string question, DialogChoice[] choices, bool h
     const int FirstStar = 1;
     const int FirstChoice = 10;
     const float StarSize = 72f;
-    const float CloseSize = 56f;
+    const float CloseSize = 64f;
     static readonly Color ButtonColour = Color.FromBytes(0x3F, 0x7C, 0xD6);
 
     readonly Rect[] _choiceRects = new Rect[choices.Length];
