@@ -13,6 +13,7 @@ public sealed class AdServerExchange : IDisposable
     readonly HttpClient m_http;
     readonly TimeSpan m_timeout;
     readonly CancellationTokenSource m_stop = new();
+    readonly HashSet<Task> m_started = [];
 
     public AdServerExchange(TimeSpan timeout)
     {
@@ -24,17 +25,36 @@ public sealed class AdServerExchange : IDisposable
         };
     }
 
+    /// <summary>Exchanges started and not yet ended.</summary>
+    public int InFlight
+    {
+        get
+        {
+            lock (m_started)
+            {
+                m_started.RemoveWhere(t => t.IsCompleted);
+                return m_started.Count;
+            }
+        }
+    }
+
+    Task<AdServerAnswer> Started(Task<AdServerAnswer> exchange)
+    {
+        lock (m_started) m_started.Add(exchange);
+        return exchange;
+    }
+
     /// <summary>A POST of a multipart form of UTF-8 text fields.</summary>
     public Task<AdServerAnswer> PostAsync(string address, IReadOnlyList<KeyValuePair<string, string>> fields, bool gzip) =>
-        Task.Run(() =>
+        Started(Task.Run(() =>
         {
             var form = new MultipartFormDataContent();
             foreach (var (name, value) in fields) form.Add(new StringContent(value, Encoding.UTF8), name);
             return ExchangeAsync(new HttpRequestMessage(HttpMethod.Post, address) { Content = form }, gzip);
-        });
+        }));
 
     public Task<AdServerAnswer> GetAsync(string address, bool gzip) =>
-        Task.Run(() => ExchangeAsync(new HttpRequestMessage(HttpMethod.Get, address), gzip));
+        Started(Task.Run(() => ExchangeAsync(new HttpRequestMessage(HttpMethod.Get, address), gzip)));
 
     async Task<AdServerAnswer> ExchangeAsync(HttpRequestMessage request, bool gzip)
     {

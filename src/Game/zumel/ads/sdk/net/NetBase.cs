@@ -43,6 +43,9 @@ public abstract class NetBase : IDisposable
     /// <summary>Requests waiting in the queue, the one in flight included.</summary>
     public int QueuedCount => ml_netOthers.Count;
 
+    /// <summary>Exchanges with the server still waiting for their end.</summary>
+    public int ExchangesInFlight => m_exchange.InFlight;
+
     protected void Send(NetInfo info)
     {
         switch (info.me_netCommand)
