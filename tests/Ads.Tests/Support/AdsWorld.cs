@@ -74,6 +74,7 @@ internal sealed class AdsWorld : IDisposable
     /// Runs <paramref name="seconds"/> of the world's clock in frames of <paramref name="frameTime"/>, each
     /// frame only once every exchange with a server has ended (and <paramref name="settled"/> holds), so
     /// the service sees the same answers at the same simulated times however the machine is loaded.
+    /// Frames no longer than the engine's cap on a frame's delta keep game, unscaled and real time together.
     /// </summary>
     public void RunFor(float seconds, float frameTime = 0.25f, Func<bool>? settled = null)
     {
