@@ -14,11 +14,37 @@ public sealed class HostTests
 
         await server.StopHostAsync();
         await server.StartHostAsync(TestConfig.Create());
+        await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device", time: 1));
+        // A resend that arrives after the restart is still known.
         await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device"));
 
         Assert.Equal("127.0.0.1", server.Http.BaseAddress!.Host);
         Assert.NotEqual(0, first.Port);
         Assert.Equal(2, server.Count("ad_events", "restart-device"));
+    }
+
+    [Fact]
+    public async Task ADatabaseOfAnEarlierServerKeepsItsRowsAndGainsTheNewColumns()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopHostAsync();
+        using (var old = server.OpenDatabase())
+        using (var command = old.CreateCommand())
+        {
+            // The ad_events table as the server wrote it before it kept resends once.
+            command.CommandText =
+                "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
+                "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
+                "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
+                "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')";
+            command.ExecuteNonQuery();
+        }
+
+        await server.StartHostAsync(TestConfig.Create());
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
+
+        Assert.Equal(2, server.Count("ad_events", "old-device"));
     }
 
     [Fact]

@@ -62,12 +62,15 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
 
     public bool TryReadRow(HttpContext context, IFormCollection form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
     {
-        if (FormRows.TryRead(form, table, app.Config.AccountId, kind, NowMs, out row, out var error)) return true;
+        if (FormRows.TryRead(form, table, app.Config.AccountId, kind, context.Request.Path.Value ?? "", NowMs, out row, out var error)) return true;
         Malformed(context, error);
         return false;
     }
 
-    /// <summary>Stores the row; when the database cannot take it the client is told to try again later (503).</summary>
+    /// <summary>
+    /// Stores the row, or finds it stored already when the request is a resend; either way the request goes on to its
+    /// answer. When the database cannot take the row the client is told to try again later (503).
+    /// </summary>
     public async Task<bool> TryStoreAsync(HttpContext context, StoredRow row)
     {
         try

@@ -6,7 +6,8 @@ namespace Playroom.AdServer.Storage;
 /// <summary>Turns a request's form into a row of its table. Absent fields stay null; a number field that is not a number fails.</summary>
 internal static class FormRows
 {
-    public static bool TryRead(IFormCollection form, StoredTable table, string app, string? kind, long atMs,
+    /// <param name="path">The request's path, part of its <see cref="RequestKey"/>.</param>
+    public static bool TryRead(IFormCollection form, StoredTable table, string app, string? kind, string path, long atMs,
         out StoredRow row, out string error)
     {
         var values = new object?[table.Columns.Count];
@@ -31,7 +32,7 @@ internal static class FormRows
                 return false;
             }
         }
-        row = new StoredRow(table, atMs, app, kind, values);
+        row = new StoredRow(table, atMs, app, kind, values, table.KeepsResendsOnce ? RequestKey.Of(app, path, form) : null);
         error = "";
         return true;
     }

@@ -57,6 +57,7 @@ internal sealed class StoreWriter : IAsyncDisposable
         foreach (var column in table.Columns)
             command.Parameters.Add(StoredTable.ParameterName(column.Name),
                 column.Type == ColumnType.Integer ? SqliteType.Integer : SqliteType.Text);
+        if (table.KeepsResendsOnce) command.Parameters.Add(StoredTable.ParameterName(StoredTable.RequestKeyColumn), SqliteType.Blob);
         command.Prepare();
         return command;
     }
@@ -97,6 +98,8 @@ internal sealed class StoreWriter : IAsyncDisposable
             var first = 2;
             if (row.Table.KindColumn is not null) parameters[first++].Value = row.Kind;
             for (var i = 0; i < row.Values.Length; i++) parameters[first + i].Value = row.Values[i] ?? DBNull.Value;
+            // A resend finds its key taken and leaves the table as it was.
+            if (row.Table.KeepsResendsOnce) parameters[first + row.Values.Length].Value = row.Key;
             command.ExecuteNonQuery();
         }
         transaction.Commit();

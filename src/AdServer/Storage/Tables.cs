@@ -19,7 +19,10 @@ internal static class Tables
     static readonly StoredColumn AppTime = new("t", ColumnType.Integer, "T");
     static readonly StoredColumn AdType = new("ad_type", ColumnType.Integer, "AdTypeId");
 
-    /// <summary>Init, scenario and reserve requests, told apart by "request".</summary>
+    /// <summary>
+    /// Init, scenario and reserve requests, told apart by "request". A scenario asks again with the same form each
+    /// time its rules run out, so every request is kept.
+    /// </summary>
     public static readonly StoredTable CuratorRequests = new("curator_requests", "request",
     [
         .. Basic,
@@ -36,13 +39,21 @@ internal static class Tables
         new("ad_type_list", ColumnType.Text, "AdTypeList"),
     ]);
 
+    /// <summary>Sent again at the next start when it failed: the same form, so a resend is kept once.</summary>
     public static readonly StoredTable Installs = new("installs", null,
-        [.. Basic, Sdk, new("referrer", ColumnType.Text, "UtmRaw")]);
+        [.. Basic, Sdk, new("referrer", ColumnType.Text, "UtmRaw")], keepsResendsOnce: true);
 
+    /// <summary>
+    /// Every period the client reports the same period length, so the same form arrives again on purpose; the client
+    /// never resends a failed one. Every request is kept.
+    /// </summary>
     public static readonly StoredTable Sessions = new("sessions", null,
         [.. Basic, OsVersion, BundleVersion, new("seconds", ColumnType.Integer, "TimerSec"), Sdk]);
 
-    /// <summary>Loaded, load-failed, show, show-error, click and reward events, told apart by "event".</summary>
+    /// <summary>
+    /// Loaded, load-failed, show, show-error, click and reward events, told apart by "event". Each carries the
+    /// client's engine time ("T"), so a form that arrives again is a resend of the same event.
+    /// </summary>
     public static readonly StoredTable AdEvents = new("ad_events", "event",
     [
         .. Basic,
@@ -54,24 +65,25 @@ internal static class Tables
         new("error_code", ColumnType.Integer, "ErrorType"),
         new("error_text", ColumnType.Text, "Error"),
         new("reward_ignore", ColumnType.Integer, "RewardIgnore"),
-    ]);
+    ], keepsResendsOnce: true);
 
-    /// <summary>Rating results: the answer travels as the price level and the question id as the rule id.</summary>
+    /// <summary>Rating results: the answer travels as the price level and the question id as the rule id; timed like events.</summary>
     public static readonly StoredTable Ratings = new("ratings", null,
     [
         .. Basic,
         new("answer", ColumnType.Integer, "AdPriceLevel"),
         new("question_id", ColumnType.Integer, "RuleId"),
         BundleVersion, AppTime, Sdk,
-    ]);
+    ], keepsResendsOnce: true);
 
+    /// <summary>Crash reports carry the client's engine time ("T") like events: a form that arrives again is a resend.</summary>
     public static readonly StoredTable CrashReports = new("crash_reports", null,
     [
         .. Basic, Sdk, OsVersion, Make, Model, BundleVersion,
         new("details", ColumnType.Text, "Details"),
         new("report", ColumnType.Text, "Report"),
         AppTime,
-    ]);
+    ], keepsResendsOnce: true);
 
     /// <summary>Requests turned away: the account id they named (app), why, and the path; never their token.</summary>
     public static readonly StoredTable Refused = new("refused", "reason", [new("path", ColumnType.Text)]);
