@@ -28,7 +28,10 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
         var linesBefore = _server.Log.Count;
         var storedBefore = StoredRows();
 
-        using var response = await _server.Http.PostAsync(path + TestServer.Query(), body());
+        // The body waits for the server's go-ahead: a refusal before it (413) then never meets a body still being sent.
+        using var request = new HttpRequestMessage(HttpMethod.Post, path + TestServer.Query()) { Content = body() };
+        request.Headers.ExpectContinue = true;
+        using var response = await _server.Http.SendAsync(request);
 
         Assert.Equal(status, (int)response.StatusCode);
         Assert.Equal(storedBefore, StoredRows());
