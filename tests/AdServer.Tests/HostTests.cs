@@ -83,6 +83,23 @@ public sealed class HostTests
     }
 
     [Fact]
+    public async Task ARequestWhoseAnswerCannotBeReadStoresNothing()
+    {
+        await using var server = await TestServer.StartAsync();
+        using (var other = server.OpenDatabase())
+        using (var drop = other.CreateCommand())
+        {
+            drop.CommandText = "DROP TABLE ratings";
+            drop.ExecuteNonQuery();
+        }
+
+        using var failed = await server.PostAsync("/api/init", ClientForms.Init("unanswered-device"));
+
+        Assert.Equal(503, (int)failed.StatusCode);
+        Assert.Equal(0, server.Count("curator_requests", "unanswered-device"));
+    }
+
+    [Fact]
     public async Task StartOnAPortInUseFailsAndLetsGoOfTheDatabase()
     {
         await using var server = await TestServer.StartAsync();

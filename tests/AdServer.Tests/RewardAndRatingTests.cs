@@ -72,11 +72,7 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
         var now = _time.UnixSeconds;
         Assert.Equal(now, (await InitAsync("rate-device")).GetProperty("A").GetProperty("N").GetInt64());
 
-        var rating = await JsonAsync(await _server.PostAsync("/api/ETRateApp",
-        [
-            .. ClientForms.Basic("rate-device"), ("AdNetworkId", "0"), ("AdPriceLevel", answer.ToString()),
-            ("BundleVer", "42"), ("AdTypeId", "0"), ("T", "5"), ("SDKVerC", "6.0.3d"), ("RuleId", "9"),
-        ]));
+        var rating = await JsonAsync(await _server.PostAsync("/api/ETRateApp", RatingFields("rate-device", answer.ToString())));
 
         var expected = answer == 0 ? 0 : now + delay;
         Assert.Equal($$"""{"N":{{expected}},"Q":9,"R":5}""", rating.GetRawText());
@@ -86,11 +82,44 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
     }
 
     /// <summary>A new reward event, or with <paramref name="resent"/> the last one sent again.</summary>
+    [Fact]
+    public async Task ARatingAnswerOutOfRangeIsRefusedAndTheDeviceGoesOnBeingAnswered()
+    {
+        using var refused = await _server.PostAsync("/api/ETRateApp", RatingFields("range-device", "-4294967296"));
+
+        Assert.Equal(400, (int)refused.StatusCode);
+        Assert.Equal(_time.UnixSeconds, (await InitAsync("range-device")).GetProperty("A").GetProperty("N").GetInt64());
+        Assert.Equal(0, _server.Count("ratings", "range-device"));
+    }
+
+    [Fact]
+    public async Task AnAnswerOutOfRangeStoredByAnEarlierServerReadsAsDeclined()
+    {
+        using (var connection = _server.OpenDatabase())
+        using (var insert = connection.CreateCommand())
+        {
+            insert.CommandText = "INSERT INTO ratings (at_ms, app, client_id, answer) VALUES ($at, $app, 'old-rating-device', -4294967296)";
+            insert.Parameters.AddWithValue("$at", _time.Now.ToUnixTimeMilliseconds());
+            insert.Parameters.AddWithValue("$app", TestConfig.AccountId);
+            insert.ExecuteNonQuery();
+        }
+
+        var init = await InitAsync("old-rating-device");
+
+        Assert.Equal(_time.UnixSeconds + TestConfig.AskAgainAfterSeconds, init.GetProperty("A").GetProperty("N").GetInt64());
+    }
+
     async Task<(bool Ignored, int PerDay, int Shown, long Bound)> RewardAsync(string device, bool ignore = false, bool resent = false)
     {
         if (!resent) _appTime += 16_667;
         return Reward(await JsonAsync(await _server.PostAsync("/api/ETReward", RewardFields(device, ignore, _appTime))));
     }
+
+    static List<(string, string)> RatingFields(string device, string answer) =>
+    [
+        .. ClientForms.Basic(device), ("AdNetworkId", "0"), ("AdPriceLevel", answer),
+        ("BundleVer", "42"), ("AdTypeId", "0"), ("T", "5"), ("SDKVerC", "6.0.3d"), ("RuleId", "9"),
+    ];
 
     static List<(string, string)> RewardFields(string device, bool ignore, long appTime) =>
         [.. ClientForms.Event(device, adType: 2, time: appTime), ("RuleId", "31"), ("RewardIgnore", ignore ? "1" : "0")];

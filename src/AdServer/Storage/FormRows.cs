@@ -3,7 +3,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Playroom.AdServer.Storage;
 
-/// <summary>Turns a request's form into a row of its table. Absent fields stay null; a number field that is not a number fails.</summary>
+/// <summary>
+/// Turns a request's form into a row of its table. Absent fields stay null; a number field that is not a whole number
+/// within its column's range fails, and with it the whole request.
+/// </summary>
 internal static class FormRows
 {
     /// <param name="path">The request's path, part of its <see cref="RequestKey"/>.</param>
@@ -21,15 +24,17 @@ internal static class FormRows
             {
                 values[i] = text;
             }
-            else if (TryParseNumber(text, out var number))
+            else if (!TryParseNumber(text, out var number))
             {
-                values[i] = number;
+                return Fail($"field {column.FormField} is not a whole number", out row, out error);
+            }
+            else if (number < column.Min || number > column.Max)
+            {
+                return Fail($"field {column.FormField} is outside {column.Min}..{column.Max}", out row, out error);
             }
             else
             {
-                row = null!;
-                error = $"field {column.FormField} is not a whole number";
-                return false;
+                values[i] = number;
             }
         }
         row = new StoredRow(table, atMs, app, kind, values, table.KeepsResendsOnce ? RequestKey.Of(app, path, form) : null);
@@ -37,6 +42,13 @@ internal static class FormRows
         return true;
     }
 
-    public static bool TryParseNumber(string? text, out long number) =>
+    static bool Fail(string why, out StoredRow row, out string error)
+    {
+        row = null!;
+        error = why;
+        return false;
+    }
+
+    static bool TryParseNumber(string? text, out long number) =>
         long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
 }

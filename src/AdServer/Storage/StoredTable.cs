@@ -4,8 +4,22 @@ namespace Playroom.AdServer.Storage;
 
 internal enum ColumnType { Text, Integer }
 
-/// <summary>A column of a stored table; <paramref name="FormField"/> names the form field it is read from, null when the server fills it.</summary>
-internal sealed record StoredColumn(string Name, ColumnType Type, string? FormField = null);
+/// <summary>
+/// A column of a stored table; <paramref name="FormField"/> names the form field it is read from, null when the server
+/// fills it. A number outside <paramref name="Min"/>..<paramref name="Max"/> is refused, so that every stored number
+/// means what its readers take it for.
+/// </summary>
+internal sealed record StoredColumn(string Name, ColumnType Type, string? FormField = null, long Min = int.MinValue, long Max = int.MaxValue)
+{
+    public static StoredColumn Text(string name, string formField) => new(name, ColumnType.Text, formField);
+
+    /// <summary>A whole number; by default anything a 32-bit integer holds, as the client sends them.</summary>
+    public static StoredColumn Number(string name, string formField, long min = int.MinValue, long max = int.MaxValue) =>
+        new(name, ColumnType.Integer, formField, min, max);
+
+    /// <summary>A 0 or 1 flag.</summary>
+    public static StoredColumn Flag(string name, string formField) => Number(name, formField, 0, 1);
+}
 
 /// <summary>
 /// One kind of stored request. Every row has an id, the time it arrived (unix milliseconds) and the account id of
