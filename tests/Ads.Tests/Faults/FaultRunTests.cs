@@ -44,14 +44,18 @@ public sealed class FaultRunTests(RealServer server, ITestOutputHelper output) :
         ads.Create();
         ads.RunFor(2f, settled: () => relay.Deciding == 0);
         Assert.True(ads.StepUntil(() => Qurator._get!._isInitDone), ads.LogText);
-        foreach (var ad in Clicks) ads.Net.SendEventClick(EAdNetworkType.E._ADMOB, EAdUnitType.E._BANNER, 1, 11, ad);
-        ads.Net.SendEventLoaded(EAdNetworkType.E._ADMOB, EAdUnitType.E._BANNER, 2, "");
+        void SendEvents()
+        {
+            foreach (var ad in Clicks) ads.Net.SendEventClick(EAdNetworkType.E._ADMOB, EAdUnitType.E._BANNER, 1, 11, ad);
+            ads.Net.SendEventLoaded(EAdNetworkType.E._ADMOB, EAdUnitType.E._BANNER, 2, "");
+        }
 
         if (fault == "dead server for 10 minutes")
         {
             await server.StopAsync();
             try
             {
+                SendEvents();
                 ads.RunFor(600f);
             }
             finally
@@ -61,6 +65,7 @@ public sealed class FaultRunTests(RealServer server, ITestOutputHelper output) :
         }
         else
         {
+            SendEvents();
             ads.RunFor(60f, settled: () => relay.Deciding == 0);
         }
         // Long enough after the fault for a session report, so a command that failed shows its recovery.

@@ -49,6 +49,10 @@ public sealed partial class FaultyServer : IDisposable
 
     public int Count(string path) => Requests.Count(r => r.Path == path);
 
+    /// <summary>The values of a form field in a recorded body, in order.</summary>
+    public static List<string> Values(string body, string field) =>
+        [.. Regex.Matches(body, $"name=\"?{Regex.Escape(field)}\"?\r\n(?:[^\r\n]+\r\n)*\r\n([^\r\n]*)\r\n").Select(m => m.Groups[1].Value)];
+
     public static byte[] Gzip(string text)
     {
         using var output = new MemoryStream();

@@ -4,18 +4,20 @@ namespace Zumel.Ads.SDK.Net;
 
 /// <summary>
 /// Keeps the log short while a command keeps failing (a server down for an hour, a session report
-/// every 13 s): one line when the command starts failing or fails for another reason, none while it
-/// fails the same way again, and one when it works again, with the count of failed sends in between.
+/// every 13 s): one line when the command starts failing, none while it goes on failing (whatever
+/// the network's reason of the moment), and one when it works again, with the count of failed sends
+/// in between. A change between failures worth a retry and refusals for good, which drop requests,
+/// is a line of its own.
 /// </summary>
 internal sealed class FailureStreaks(Log log)
 {
-    readonly Dictionary<Commands.E, (int Failures, string Fault)> m_streaks = [];
+    readonly Dictionary<Commands.E, (int Failures, bool Final)> m_streaks = [];
 
-    public void Failed(Commands.E command, string fault, string consequence)
+    public void Failed(Commands.E command, AdServerAnswer answer, string consequence)
     {
-        m_streaks.TryGetValue(command, out var streak);
-        m_streaks[command] = (streak.Failures + 1, fault);
-        if (streak.Fault != fault) log.Warning($"ZumelAds: {Name(command)} failed: {fault}{consequence}");
+        var known = m_streaks.TryGetValue(command, out var streak);
+        m_streaks[command] = (streak.Failures + 1, answer.IsFinal);
+        if (!known || streak.Final != answer.IsFinal) log.Warning($"ZumelAds: {Name(command)} failed: {answer.Fault}{consequence}");
     }
 
     public void Succeeded(Commands.E command)

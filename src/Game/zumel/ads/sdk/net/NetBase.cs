@@ -159,7 +159,7 @@ public abstract class NetBase : IDisposable
     void Note(Commands.E command, AdServerAnswer answer)
     {
         if (answer.IsSuccess) m_streaks.Succeeded(command);
-        else if (answer.Fault.Length > 0) m_streaks.Failed(command, answer.Fault, Consequence(command, answer.IsFinal));
+        else if (answer.Fault.Length > 0) m_streaks.Failed(command, answer, Consequence(command, answer.IsFinal));
     }
 
     static string Consequence(Commands.E command, bool final) => command switch
