@@ -131,8 +131,7 @@ public abstract class NetBase : IDisposable
                 info.m_urlRequest = ReserveAddress();
                 m_component.StartRoutine(SendRoutine(info, delayed: false));
                 break;
-            case Commands.E._QURATOR_INIT or Commands.E._QURATOR_SCENARIO_GET or Commands.E._QURATOR_RESERVE
-                or Commands.E._EVENT_RATE_APP or Commands.E._EVENT_REWARD:
+            case var _ when Commands.IsAnswerUsed(command):
                 info.mDL_onReceive?.Invoke(answer.Body, info.m_objectExtra);
                 break;
             case Commands.E._SESSION_TIME:
