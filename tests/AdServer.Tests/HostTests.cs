@@ -14,11 +14,37 @@ public sealed class HostTests
 
         await server.StopHostAsync();
         await server.StartHostAsync(TestConfig.Create());
+        await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device", time: 1));
+        // A resend that arrives after the restart is still known.
         await server.PostOkAsync("/api/ETClick", ClientForms.Event("restart-device"));
 
         Assert.Equal("127.0.0.1", server.Http.BaseAddress!.Host);
         Assert.NotEqual(0, first.Port);
         Assert.Equal(2, server.Count("ad_events", "restart-device"));
+    }
+
+    [Fact]
+    public async Task ADatabaseOfAnEarlierServerKeepsItsRowsAndGainsTheNewColumns()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopHostAsync();
+        using (var old = server.OpenDatabase())
+        using (var command = old.CreateCommand())
+        {
+            // The ad_events table as the server wrote it before it kept resends once.
+            command.CommandText =
+                "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
+                "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
+                "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
+                "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')";
+            command.ExecuteNonQuery();
+        }
+
+        await server.StartHostAsync(TestConfig.Create());
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
+
+        Assert.Equal(2, server.Count("ad_events", "old-device"));
     }
 
     [Fact]
@@ -54,6 +80,23 @@ public sealed class HostTests
         Assert.Equal(503, (int)failed.StatusCode);
         Assert.Single(server.Log, line => line.Contains("database write"));
         Assert.Equal("", await server.PostOkAsync("/api/session", [.. ClientForms.Basic("lost-device"), ("TimerSec", "13")]));
+    }
+
+    [Fact]
+    public async Task ARequestWhoseAnswerCannotBeReadStoresNothing()
+    {
+        await using var server = await TestServer.StartAsync();
+        using (var other = server.OpenDatabase())
+        using (var drop = other.CreateCommand())
+        {
+            drop.CommandText = "DROP TABLE ratings";
+            drop.ExecuteNonQuery();
+        }
+
+        using var failed = await server.PostAsync("/api/init", ClientForms.Init("unanswered-device"));
+
+        Assert.Equal(503, (int)failed.StatusCode);
+        Assert.Equal(0, server.Count("curator_requests", "unanswered-device"));
     }
 
     [Fact]

@@ -13,6 +13,12 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
         { "no body", "/api/ETShow", () => new ByteArrayContent([]), 400 },
         { "number field with text", "/api/ETShow", () => Fields(("GAID", "bad"), ("AdNetworkId", "three")), 400 },
         { "number too large", "/api/session", () => Fields(("GAID", "bad"), ("TimerSec", "99999999999999999999")), 400 },
+        { "rating answer beyond 32 bits", "/api/ETRateApp", () => Fields(("GAID", "bad"), ("AdPriceLevel", "-4294967296")), 400 },
+        { "rating answer that is no answer", "/api/ETRateApp", () => Fields(("GAID", "bad"), ("AdPriceLevel", "4")), 400 },
+        { "network beyond 32 bits", "/api/ETShow", () => Fields(("GAID", "bad"), ("AdNetworkId", "4294967299")), 400 },
+        { "negative session time", "/api/session", () => Fields(("GAID", "bad"), ("TimerSec", "-13")), 400 },
+        { "unknown store type", "/api/init", () => Fields(("GAID", "bad"), ("OSint", "3")), 400 },
+        { "negative engine time", "/report", () => Fields(("GAID", "bad"), ("T", "-1")), 400 },
         { "type list with text", "/api/init", () => Fields(("GAID", "bad"), ("AdTypeId", "-2"), ("AdTypeList", "0,x")), 400 },
         { "too many fields", "/api/ETClick", () => Fields(Enumerable.Range(0, 100).Select(i => ($"F{i}", "1")).ToArray()), 400 },
         { "field too long", "/report", () => Fields(("GAID", "bad"), ("Report", new string('r', 70_000))), 400 },
@@ -28,7 +34,10 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
         var linesBefore = _server.Log.Count;
         var storedBefore = StoredRows();
 
-        using var response = await _server.Http.PostAsync(path + TestServer.Query(), body());
+        // The body waits for the server's go-ahead: a refusal before it (413) then never meets a body still being sent.
+        using var request = new HttpRequestMessage(HttpMethod.Post, path + TestServer.Query()) { Content = body() };
+        request.Headers.ExpectContinue = true;
+        using var response = await _server.Http.SendAsync(request);
 
         Assert.Equal(status, (int)response.StatusCode);
         Assert.Equal(storedBefore, StoredRows());
@@ -38,7 +47,7 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
 
     long StoredRows() => (long)_server.Column(
         "SELECT (SELECT COUNT(*) FROM ad_events) + (SELECT COUNT(*) FROM sessions) + (SELECT COUNT(*) FROM installs) + " +
-        "(SELECT COUNT(*) FROM crash_reports) + (SELECT COUNT(*) FROM curator_requests)")[0]!;
+        "(SELECT COUNT(*) FROM crash_reports) + (SELECT COUNT(*) FROM curator_requests) + (SELECT COUNT(*) FROM ratings)")[0]!;
 
     static HttpContent Fields(params (string Name, string Value)[] fields) => ClientForms.Multipart(fields);
 

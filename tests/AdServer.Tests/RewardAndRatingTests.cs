@@ -9,6 +9,8 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
     const long Day = 24 * 3600;
     readonly ManualTime _time = new(new DateTimeOffset(2030, 5, 6, 7, 8, 9, TimeSpan.Zero));
     TestServer _server = null!;
+    /// <summary>The client's engine time ("T") of the last reward event sent.</summary>
+    long _appTime;
 
     public async Task InitializeAsync() => _server = await TestServer.StartAsync(time: _time);
 
@@ -31,6 +33,16 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AResentRewardIsCountedOnce()
+    {
+        Assert.Equal(1, (await RewardAsync("resend-device")).Shown);
+        _time.Now = _time.Now.AddSeconds(30);
+
+        Assert.Equal((false, 3, 1, _time.UnixSeconds + Day), await RewardAsync("resend-device", resent: true));
+        Assert.Equal(1, _server.Count("ad_events", "resend-device"));
+    }
+
+    [Fact]
     public async Task RewardsOlderThanADayNoLongerCount()
     {
         await RewardAsync("old-device");
@@ -45,7 +57,7 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
     public async Task WithoutClientIdOrLimitTheRewardRecordSaysSo()
     {
         Assert.Equal((true, 3, 0, 0L), await RewardAsync(""));
-        var unlimited = await _server.PostAsync("/api/ETReward", RewardFields("u-device", false),
+        var unlimited = await _server.PostAsync("/api/ETReward", RewardFields("u-device", false, 1),
             TestServer.Query(TestConfig.OtherAccountId, TestConfig.OtherToken));
         Assert.Equal((false, -1, 1, 0L), Reward(await JsonAsync(unlimited)));
     }
@@ -60,11 +72,7 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
         var now = _time.UnixSeconds;
         Assert.Equal(now, (await InitAsync("rate-device")).GetProperty("A").GetProperty("N").GetInt64());
 
-        var rating = await JsonAsync(await _server.PostAsync("/api/ETRateApp",
-        [
-            .. ClientForms.Basic("rate-device"), ("AdNetworkId", "0"), ("AdPriceLevel", answer.ToString()),
-            ("BundleVer", "42"), ("AdTypeId", "0"), ("T", "5"), ("SDKVerC", "6.0.3d"), ("RuleId", "9"),
-        ]));
+        var rating = await JsonAsync(await _server.PostAsync("/api/ETRateApp", RatingFields("rate-device", answer.ToString())));
 
         var expected = answer == 0 ? 0 : now + delay;
         Assert.Equal($$"""{"N":{{expected}},"Q":9,"R":5}""", rating.GetRawText());
@@ -73,11 +81,48 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
         Assert.Equal([(long)answer], _server.Column("SELECT answer FROM ratings WHERE client_id = 'rate-device' AND question_id = 9"));
     }
 
-    async Task<(bool Ignored, int PerDay, int Shown, long Bound)> RewardAsync(string device, bool ignore = false) =>
-        Reward(await JsonAsync(await _server.PostAsync("/api/ETReward", RewardFields(device, ignore))));
+    /// <summary>A new reward event, or with <paramref name="resent"/> the last one sent again.</summary>
+    [Fact]
+    public async Task ARatingAnswerOutOfRangeIsRefusedAndTheDeviceGoesOnBeingAnswered()
+    {
+        using var refused = await _server.PostAsync("/api/ETRateApp", RatingFields("range-device", "-4294967296"));
 
-    static List<(string, string)> RewardFields(string device, bool ignore) =>
-        [.. ClientForms.Event(device, adType: 2), ("RuleId", "31"), ("RewardIgnore", ignore ? "1" : "0")];
+        Assert.Equal(400, (int)refused.StatusCode);
+        Assert.Equal(_time.UnixSeconds, (await InitAsync("range-device")).GetProperty("A").GetProperty("N").GetInt64());
+        Assert.Equal(0, _server.Count("ratings", "range-device"));
+    }
+
+    [Fact]
+    public async Task AnAnswerOutOfRangeStoredByAnEarlierServerReadsAsDeclined()
+    {
+        using (var connection = _server.OpenDatabase())
+        using (var insert = connection.CreateCommand())
+        {
+            insert.CommandText = "INSERT INTO ratings (at_ms, app, client_id, answer) VALUES ($at, $app, 'old-rating-device', -4294967296)";
+            insert.Parameters.AddWithValue("$at", _time.Now.ToUnixTimeMilliseconds());
+            insert.Parameters.AddWithValue("$app", TestConfig.AccountId);
+            insert.ExecuteNonQuery();
+        }
+
+        var init = await InitAsync("old-rating-device");
+
+        Assert.Equal(_time.UnixSeconds + TestConfig.AskAgainAfterSeconds, init.GetProperty("A").GetProperty("N").GetInt64());
+    }
+
+    async Task<(bool Ignored, int PerDay, int Shown, long Bound)> RewardAsync(string device, bool ignore = false, bool resent = false)
+    {
+        if (!resent) _appTime += 16_667;
+        return Reward(await JsonAsync(await _server.PostAsync("/api/ETReward", RewardFields(device, ignore, _appTime))));
+    }
+
+    static List<(string, string)> RatingFields(string device, string answer) =>
+    [
+        .. ClientForms.Basic(device), ("AdNetworkId", "0"), ("AdPriceLevel", answer),
+        ("BundleVer", "42"), ("AdTypeId", "0"), ("T", "5"), ("SDKVerC", "6.0.3d"), ("RuleId", "9"),
+    ];
+
+    static List<(string, string)> RewardFields(string device, bool ignore, long appTime) =>
+        [.. ClientForms.Event(device, adType: 2, time: appTime), ("RuleId", "31"), ("RewardIgnore", ignore ? "1" : "0")];
 
     async Task<JsonElement> InitAsync(string device) =>
         await TestServer.GzipJsonAsync(await _server.PostAsync("/api/init", ClientForms.Init(device, adTypeList: "2")));

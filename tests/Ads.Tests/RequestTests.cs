@@ -61,8 +61,9 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
     }
 
     [Theory]
-    [InlineData(500, "/init failed: HTTP 500")]
-    [InlineData(200, "/init answered with an empty body")]
+    [InlineData(500, "/init failed: HTTP 500; the reserve copy is asked for")]
+    [InlineData(401, "/init failed: HTTP 401; the reserve copy is asked for")]
+    [InlineData(200, "/init failed: the answer is empty; the reserve copy is asked for")]
     public void A_failed_init_falls_back_to_the_reserve_copy(int status, string logged)
     {
         using var faulty = new FaultyServer { Answer = _ => (status, []) };
@@ -89,31 +90,36 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         Assert.Contains(faulty.Requests, r => r.Path == "/report" && r.Body.Contains("ParseScenario : _BANNER") && r.Body.Contains("402: "));
     }
 
-    public static TheoryData<string, byte[], string, int> CuratorFaults => new()
+    const string BannerDefaults = "the built-in default rules of _BANNER are used";
+    const string NoBannerAnswer = "no scenario answer for _BANNER came; " + BannerDefaults;
+
+    /// <summary>An answer, the warnings it gives (each once, and no others) and the banner rules then; stored rules used are said so once.</summary>
+    public static TheoryData<string, byte[], string[], int> CuratorFaults => new()
     {
-        { "cut-off gzip", FaultyServer.Gzip(ScenarioAnswer(20))[..^9], "/gs failed: the gzip data is", 3 },
-        { "gzip bomb", FaultyServer.Gzip(new string(' ', 6_000_000)), "over 4 MB", 3 },
-        { "malformed JSON", FaultyServer.Gzip("""{"Q":[{"A":0,"R":[{"U":1,"""), "scenario answer for _BANNER is unreadable", 3 },
-        { "wrong JSON types", FaultyServer.Gzip("""{"Q":[{"A":"0","R":[]}]}"""), "scenario answer for _BANNER is unreadable", 3 },
-        { "enormous array", FaultyServer.Gzip("""{"Q":[""" + string.Join(",", Enumerable.Repeat("""{"A":5}""", 700_000)) + "]}"), "over 4 MB", 3 },
-        { "plain JSON although gzip was asked for", System.Text.Encoding.UTF8.GetBytes(ScenarioAnswer(20)), "", 20 },
+        { "cut-off gzip", FaultyServer.Gzip(ScenarioAnswer(20))[..^9], ["/gs failed: the gzip data is", NoBannerAnswer], 3 },
+        { "gzip bomb", FaultyServer.Gzip(new string(' ', 6_000_000)), ["/gs failed: the decompressed answer is over 4 MB", NoBannerAnswer], 3 },
+        { "malformed JSON", FaultyServer.Gzip("""{"Q":[{"A":0,"R":[{"U":1,"""), ["scenario answer for _BANNER is unreadable ("], 3 },
+        { "wrong JSON types", FaultyServer.Gzip("""{"Q":[{"A":"0","R":[]}]}"""), ["scenario answer for _BANNER is unreadable ("], 3 },
+        { "enormous array", FaultyServer.Gzip("""{"Q":[""" + string.Join(",", Enumerable.Repeat("""{"A":5}""", 700_000)) + "]}"), ["/gs failed: the decompressed answer is over 4 MB", NoBannerAnswer], 3 },
+        { "plain JSON although gzip was asked for", System.Text.Encoding.UTF8.GetBytes(ScenarioAnswer(20)), [], 20 },
     };
 
     static string ScenarioAnswer(int rules) => """{"Q":[{"A":0,"R":[""" + string.Join(",", Enumerable.Range(1, rules).Select(i => $$"""{"U":{{i}},"A":3,"L":-1,"S":9,"P":1}""")) + "]}]}";
 
     [Theory]
     [MemberData(nameof(CuratorFaults))]
-    public void A_damaged_curator_answer_gives_one_log_line_and_the_stored_rules(string _, byte[] answer, string logged, int rules)
+    public void A_damaged_curator_answer_logs_the_fault_and_the_stored_rules_used(string _, byte[] answer, string[] warnings, int rules)
     {
         using var faulty = new FaultyServer { Answer = path => path == "/api/init" ? (200, FaultyServer.Gzip(InitAnswer)) : (200, answer) };
         using var ads = Ready(Settings.All(faulty.Host));
         Assert.True(ads.StepUntil(() => Qurator._get!._isInitDone));
-        var warnings = ads.World.Log.WarningCount;
+        var before = ads.World.Log.WarningCount;
         ads.Net.QuratorScenarioGet(Qurator._get!.OnScenarioGet, EAdUnitType.E._BANNER, true);
         Assert.True(ads.StepUntil(() => ScenarioBanner._get!.ml_listRules is { Count: > 0 }), ads.LogText);
         Assert.Equal(rules, ScenarioBanner._get!.ml_listRules!.Count);
-        if (logged.Length > 0) Assert.Equal(1, ads.LogLines(logged));
-        Assert.Equal(logged.Length > 0 ? 1 : 0, ads.World.Log.WarningCount - warnings);
+        Assert.All(warnings, text => Assert.Equal(1, ads.LogLines(text)));
+        Assert.Equal(warnings.Length, ads.World.Log.WarningCount - before);
+        Assert.Equal(rules == 3 ? 1 : 0, ads.LogLines(BannerDefaults));
         ads.Step(10);
     }
 

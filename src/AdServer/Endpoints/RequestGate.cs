@@ -5,6 +5,16 @@ using Playroom.AdServer.Storage;
 
 namespace Playroom.AdServer.Endpoints;
 
+/// <summary>What became of a row handed to the database.</summary>
+internal enum StoreResult
+{
+    /// <summary>Not stored; the answer (503) is already decided.</summary>
+    Failed,
+    Stored,
+    /// <summary>The request was a resend of one already stored.</summary>
+    Resend,
+}
+
 /// <summary>
 /// The steps every request passes: the account id and token of the query, the form, the row, the database.
 /// Each step that turns a request away sets its status and writes at most one log line; a null or false result
@@ -33,7 +43,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         var named = accountId is { Length: > MostStoredAccountIdLength } ? accountId[..MostStoredAccountIdLength] : accountId ?? "";
         var reason = refusal == Refusal.UnknownAccount ? "unknown account" : "wrong token";
         var row = new StoredRow(Tables.Refused, NowMs, named, reason, [context.Request.Path.Value]);
-        await TryStoreAsync(context, row);
+        await StoreAsync(context, row);
     }
 
     public async Task<IFormCollection?> ReadFormAsync(HttpContext context)
@@ -62,24 +72,26 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
 
     public bool TryReadRow(HttpContext context, IFormCollection form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
     {
-        if (FormRows.TryRead(form, table, app.Config.AccountId, kind, NowMs, out row, out var error)) return true;
+        if (FormRows.TryRead(form, table, app.Config.AccountId, kind, context.Request.Path.Value ?? "", NowMs, out row, out var error)) return true;
         Malformed(context, error);
         return false;
     }
 
-    /// <summary>Stores the row; when the database cannot take it the client is told to try again later (503).</summary>
-    public async Task<bool> TryStoreAsync(HttpContext context, StoredRow row)
+    /// <summary>
+    /// Stores the row, or finds it stored already when the request is a resend; either way the request goes on to its
+    /// answer. When the database cannot take the row the client is told to try again later (503).
+    /// </summary>
+    public async Task<StoreResult> StoreAsync(HttpContext context, StoredRow row)
     {
         try
         {
-            await writer.StoreAsync(row, context.RequestAborted);
-            return true;
+            return await writer.StoreAsync(row, context.RequestAborted) ? StoreResult.Stored : StoreResult.Resend;
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // The writer has logged the database failure; a closed queue means the server is stopping.
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            return false;
+            return StoreResult.Failed;
         }
     }
 

@@ -112,7 +112,7 @@ public sealed class AdServerHost : IAsyncDisposable
         return app;
     }
 
-    /// <summary>A fault inside one request becomes a 500 and one log line; the server goes on.</summary>
+    /// <summary>A fault inside one request becomes a 500 (a database failure a 503) and one log line; the server goes on.</summary>
     async Task GuardAsync(HttpContext context, RequestDelegate next)
     {
         try
@@ -126,7 +126,11 @@ public sealed class AdServerHost : IAsyncDisposable
         catch (Exception e)
         {
             _log($"ad server: {context.Request.Path.Value}: failed: {e.GetType().Name}: {e.Message}");
-            if (!context.Response.HasStarted) context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            // A database that cannot answer now may later (the client tries again); anything else is a fault here.
+            if (!context.Response.HasStarted)
+                context.Response.StatusCode = e is SqliteException
+                    ? StatusCodes.Status503ServiceUnavailable
+                    : StatusCodes.Status500InternalServerError;
         }
     }
 

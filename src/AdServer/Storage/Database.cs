@@ -23,8 +23,27 @@ internal static class Database
         Execute(connection, "PRAGMA journal_mode = WAL");
         // With WAL, NORMAL loses at most the last commits on power loss, never the database's consistency.
         Execute(connection, "PRAGMA synchronous = NORMAL");
-        foreach (var table in Tables.All) Execute(connection, table.CreateSql);
+        foreach (var table in Tables.All)
+        {
+            Execute(connection, table.CreateSql);
+            AddMissingColumns(connection, table);
+            if (table.RequestKeyIndexSql is { } keyIndex) Execute(connection, keyIndex);
+        }
         foreach (var index in Tables.Indexes) Execute(connection, index);
+    }
+
+    /// <summary>A database written by an earlier version of the server lacks the columns added since; their old rows read as null.</summary>
+    static void AddMissingColumns(SqliteConnection connection, StoredTable table)
+    {
+        var present = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        using (var info = connection.CreateCommand())
+        {
+            info.CommandText = $"SELECT name FROM pragma_table_info('{table.Name}')";
+            using var reader = info.ExecuteReader();
+            while (reader.Read()) present.Add(reader.GetString(0));
+        }
+        foreach (var (name, type) in table.NullableColumns)
+            if (!present.Contains(name)) Execute(connection, $"ALTER TABLE {table.Name} ADD COLUMN {name} {type}");
     }
 
     static void Execute(SqliteConnection connection, string sql)

@@ -3,10 +3,14 @@ using Microsoft.AspNetCore.Http;
 
 namespace Playroom.AdServer.Storage;
 
-/// <summary>Turns a request's form into a row of its table. Absent fields stay null; a number field that is not a number fails.</summary>
+/// <summary>
+/// Turns a request's form into a row of its table. Absent fields stay null; a number field that is not a whole number
+/// within its column's range fails, and with it the whole request.
+/// </summary>
 internal static class FormRows
 {
-    public static bool TryRead(IFormCollection form, StoredTable table, string app, string? kind, long atMs,
+    /// <param name="path">The request's path, part of its <see cref="RequestKey"/>.</param>
+    public static bool TryRead(IFormCollection form, StoredTable table, string app, string? kind, string path, long atMs,
         out StoredRow row, out string error)
     {
         var values = new object?[table.Columns.Count];
@@ -20,22 +24,31 @@ internal static class FormRows
             {
                 values[i] = text;
             }
-            else if (TryParseNumber(text, out var number))
+            else if (!TryParseNumber(text, out var number))
             {
-                values[i] = number;
+                return Fail($"field {column.FormField} is not a whole number", out row, out error);
+            }
+            else if (number < column.Min || number > column.Max)
+            {
+                return Fail($"field {column.FormField} is outside {column.Min}..{column.Max}", out row, out error);
             }
             else
             {
-                row = null!;
-                error = $"field {column.FormField} is not a whole number";
-                return false;
+                values[i] = number;
             }
         }
-        row = new StoredRow(table, atMs, app, kind, values);
+        row = new StoredRow(table, atMs, app, kind, values, table.KeepsResendsOnce ? RequestKey.Of(app, path, form) : null);
         error = "";
         return true;
     }
 
-    public static bool TryParseNumber(string? text, out long number) =>
+    static bool Fail(string why, out StoredRow row, out string error)
+    {
+        row = null!;
+        error = why;
+        return false;
+    }
+
+    static bool TryParseNumber(string? text, out long number) =>
         long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
 }

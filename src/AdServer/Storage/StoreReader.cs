@@ -3,10 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Playroom.AdServer.Storage;
 
 /// <summary>Rewarded videos of one device that count against its daily limit, and the oldest of them.</summary>
-internal readonly record struct RewardWindow(int Count, long? OldestAtMs);
+internal readonly record struct RewardWindow(int Count, long? OldestAtMs)
+{
+    /// <summary>The window with one more reward, granted at <paramref name="atMs"/>.</summary>
+    public RewardWindow With(long atMs) => new(Count + 1, OldestAtMs is { } oldest ? Math.Min(oldest, atMs) : atMs);
+}
 
-/// <summary>A device's last answer to the rating question.</summary>
-internal readonly record struct LastRating(int Answer, long AtMs);
+/// <summary>A device's last answer to the rating question, as stored (rows of earlier servers may hold any number).</summary>
+internal readonly record struct LastRating(long Answer, long AtMs);
 
 /// <summary>One line of the latest-requests list.</summary>
 internal sealed record LatestRow(long AtMs, string App, string What, string? ClientId, string Detail);
@@ -52,7 +56,7 @@ internal sealed class StoreReader(string connectionString)
         command.Parameters.AddWithValue("$client", clientId);
         await using var reader = await command.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel)) return null;
-        return new LastRating(reader.GetInt32(0), reader.GetInt64(1));
+        return new LastRating(reader.GetInt64(0), reader.GetInt64(1));
     }
 
     /// <summary>Rows per table and account id (for refused requests: the account id they named).</summary>

@@ -39,12 +39,15 @@ internal sealed class StoreWriter : IAsyncDisposable
         _loop = Task.Run(WriteLoop);
     }
 
-    /// <summary>Completes when the row is committed; throws when it could not be stored.</summary>
-    public async Task StoreAsync(StoredRow row, CancellationToken cancel)
+    /// <summary>
+    /// Completes when the row is committed: true, or false when its request was a resend whose row was already
+    /// stored. Throws when it could not be stored.
+    /// </summary>
+    public async Task<bool> StoreAsync(StoredRow row, CancellationToken cancel)
     {
         var pending = new PendingRow(row);
         await _queue.Writer.WriteAsync(pending, cancel);
-        await pending.Task.WaitAsync(cancel);
+        return await pending.Task.WaitAsync(cancel);
     }
 
     SqliteCommand PrepareInsert(StoredTable table)
@@ -57,6 +60,7 @@ internal sealed class StoreWriter : IAsyncDisposable
         foreach (var column in table.Columns)
             command.Parameters.Add(StoredTable.ParameterName(column.Name),
                 column.Type == ColumnType.Integer ? SqliteType.Integer : SqliteType.Text);
+        if (table.KeepsResendsOnce) command.Parameters.Add(StoredTable.ParameterName(StoredTable.RequestKeyColumn), SqliteType.Blob);
         command.Prepare();
         return command;
     }
@@ -72,7 +76,7 @@ internal sealed class StoreWriter : IAsyncDisposable
             try
             {
                 WriteBatch(batch);
-                foreach (var pending in batch) pending.TrySetResult();
+                foreach (var pending in batch) pending.TrySetResult(pending.Stored);
             }
             catch (Exception e)
             {
@@ -97,7 +101,9 @@ internal sealed class StoreWriter : IAsyncDisposable
             var first = 2;
             if (row.Table.KindColumn is not null) parameters[first++].Value = row.Kind;
             for (var i = 0; i < row.Values.Length; i++) parameters[first + i].Value = row.Values[i] ?? DBNull.Value;
-            command.ExecuteNonQuery();
+            // A resend finds its key taken and leaves the table as it was.
+            if (row.Table.KeepsResendsOnce) parameters[first + row.Values.Length].Value = row.Key;
+            pending.Stored = command.ExecuteNonQuery() > 0;
         }
         transaction.Commit();
     }
@@ -111,8 +117,11 @@ internal sealed class StoreWriter : IAsyncDisposable
         await _connection.DisposeAsync();
     }
 
-    sealed class PendingRow(StoredRow row) : TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
+    sealed class PendingRow(StoredRow row) : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         public StoredRow Row { get; } = row;
+
+        /// <summary>Whether the insert added the row; told to the request once the transaction has committed.</summary>
+        public bool Stored { get; set; }
     }
 }

@@ -5,73 +5,88 @@ internal static class Tables
 {
     static readonly StoredColumn[] Basic =
     [
-        new("bundle", ColumnType.Text, "Bundle"),
-        new("client_id", ColumnType.Text, "GAID"),
-        new("client_type", ColumnType.Integer, "GaidType"),
-        new("os", ColumnType.Integer, "OSint"),
+        StoredColumn.Text("bundle", "Bundle"),
+        StoredColumn.Text("client_id", "GAID"),
+        StoredColumn.Number("client_type", "GaidType"),
+        StoredColumn.Number("os", "OSint", 0, 2),
     ];
 
-    static readonly StoredColumn Sdk = new("sdk", ColumnType.Text, "SDKVerC");
-    static readonly StoredColumn BundleVersion = new("bundle_ver", ColumnType.Text, "BundleVer");
-    static readonly StoredColumn OsVersion = new("os_version", ColumnType.Text, "OSV");
-    static readonly StoredColumn Make = new("make", ColumnType.Text, "Make");
-    static readonly StoredColumn Model = new("model", ColumnType.Text, "Model");
-    static readonly StoredColumn AppTime = new("t", ColumnType.Integer, "T");
-    static readonly StoredColumn AdType = new("ad_type", ColumnType.Integer, "AdTypeId");
+    static readonly StoredColumn Sdk = StoredColumn.Text("sdk", "SDKVerC");
+    static readonly StoredColumn BundleVersion = StoredColumn.Text("bundle_ver", "BundleVer");
+    static readonly StoredColumn OsVersion = StoredColumn.Text("os_version", "OSV");
+    static readonly StoredColumn Make = StoredColumn.Text("make", "Make");
+    static readonly StoredColumn Model = StoredColumn.Text("model", "Model");
+    static readonly StoredColumn AppTime = StoredColumn.Number("t", "T", 0, long.MaxValue);
+    static readonly StoredColumn AdType = StoredColumn.Number("ad_type", "AdTypeId", -99, 4);
 
-    /// <summary>Init, scenario and reserve requests, told apart by "request".</summary>
+    /// <summary>
+    /// Init, scenario and reserve requests, told apart by "request". A scenario asks again with the same form each
+    /// time its rules run out, so every request is kept.
+    /// </summary>
     public static readonly StoredTable CuratorRequests = new("curator_requests", "request",
     [
         .. Basic,
-        new("test", ColumnType.Integer, "Test"),
+        StoredColumn.Flag("test", "Test"),
         Sdk, BundleVersion,
-        new("height", ColumnType.Integer, "H"),
-        new("width", ColumnType.Integer, "W"),
-        new("orientation", ColumnType.Integer, "ScreenOrientation"),
-        new("lang", ColumnType.Text, "Lang"),
+        StoredColumn.Number("height", "H", 0),
+        StoredColumn.Number("width", "W", 0),
+        StoredColumn.Number("orientation", "ScreenOrientation", 1, 4),
+        StoredColumn.Text("lang", "Lang"),
         OsVersion, Make, Model, AdType,
-        new("reset_queue", ColumnType.Integer, "ResetQueue"),
-        new("yob", ColumnType.Integer, "YOB"),
-        new("gender", ColumnType.Text, "Gender"),
-        new("ad_type_list", ColumnType.Text, "AdTypeList"),
+        StoredColumn.Flag("reset_queue", "ResetQueue"),
+        StoredColumn.Number("yob", "YOB", 0, 9999),
+        StoredColumn.Text("gender", "Gender"),
+        StoredColumn.Text("ad_type_list", "AdTypeList"),
     ]);
 
+    /// <summary>Sent again at the next start when it failed: the same form, so a resend is kept once.</summary>
     public static readonly StoredTable Installs = new("installs", null,
-        [.. Basic, Sdk, new("referrer", ColumnType.Text, "UtmRaw")]);
+        [.. Basic, Sdk, StoredColumn.Text("referrer", "UtmRaw")], keepsResendsOnce: true);
 
+    /// <summary>
+    /// Every period the client reports the same period length, so the same form arrives again on purpose; the client
+    /// never resends a failed one. Every request is kept.
+    /// </summary>
     public static readonly StoredTable Sessions = new("sessions", null,
-        [.. Basic, OsVersion, BundleVersion, new("seconds", ColumnType.Integer, "TimerSec"), Sdk]);
+        [.. Basic, OsVersion, BundleVersion, StoredColumn.Number("seconds", "TimerSec", 0), Sdk]);
 
-    /// <summary>Loaded, load-failed, show, show-error, click and reward events, told apart by "event".</summary>
+    /// <summary>
+    /// Loaded, load-failed, show, show-error, click and reward events, told apart by "event". Each carries the
+    /// client's engine time ("T"), so a form that arrives again is a resend of the same event.
+    /// </summary>
     public static readonly StoredTable AdEvents = new("ad_events", "event",
     [
         .. Basic,
-        new("network", ColumnType.Integer, "AdNetworkId"),
-        new("price", ColumnType.Integer, "AdPriceLevel"),
-        new("ad_id", ColumnType.Text, "ZumelAdId"),
+        StoredColumn.Number("network", "AdNetworkId", -99, 9),
+        StoredColumn.Number("price", "AdPriceLevel"),
+        StoredColumn.Text("ad_id", "ZumelAdId"),
         BundleVersion, AdType, AppTime, Sdk,
-        new("rule_id", ColumnType.Integer, "RuleId"),
-        new("error_code", ColumnType.Integer, "ErrorType"),
-        new("error_text", ColumnType.Text, "Error"),
-        new("reward_ignore", ColumnType.Integer, "RewardIgnore"),
-    ]);
+        StoredColumn.Number("rule_id", "RuleId"),
+        StoredColumn.Number("error_code", "ErrorType"),
+        StoredColumn.Text("error_text", "Error"),
+        StoredColumn.Flag("reward_ignore", "RewardIgnore"),
+    ], keepsResendsOnce: true);
 
-    /// <summary>Rating results: the answer travels as the price level and the question id as the rule id.</summary>
+    /// <summary>
+    /// Rating results: the answer (0 yes, 1 no, 2 later, 3 escape) travels as the price level and the question id as
+    /// the rule id; timed like events.
+    /// </summary>
     public static readonly StoredTable Ratings = new("ratings", null,
     [
         .. Basic,
-        new("answer", ColumnType.Integer, "AdPriceLevel"),
-        new("question_id", ColumnType.Integer, "RuleId"),
+        StoredColumn.Number("answer", "AdPriceLevel", 0, 3),
+        StoredColumn.Number("question_id", "RuleId"),
         BundleVersion, AppTime, Sdk,
-    ]);
+    ], keepsResendsOnce: true);
 
+    /// <summary>Crash reports carry the client's engine time ("T") like events: a form that arrives again is a resend.</summary>
     public static readonly StoredTable CrashReports = new("crash_reports", null,
     [
         .. Basic, Sdk, OsVersion, Make, Model, BundleVersion,
-        new("details", ColumnType.Text, "Details"),
-        new("report", ColumnType.Text, "Report"),
+        StoredColumn.Text("details", "Details"),
+        StoredColumn.Text("report", "Report"),
         AppTime,
-    ]);
+    ], keepsResendsOnce: true);
 
     /// <summary>Requests turned away: the account id they named (app), why, and the path; never their token.</summary>
     public static readonly StoredTable Refused = new("refused", "reason", [new("path", ColumnType.Text)]);

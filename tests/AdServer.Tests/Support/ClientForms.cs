@@ -6,11 +6,13 @@ static class ClientForms
     public static List<(string Name, string Value)> Basic(string clientId) =>
         [("Bundle", "com.test.playroom"), ("GAID", clientId), ("GaidType", "1"), ("OSint", "0")];
 
-    public static List<(string Name, string Value)> Event(string clientId, int network = 3, int price = 1, string adId = "ad-7", int adType = 0) =>
+    /// <param name="time">The client's engine time in microseconds ("T"): the same on a resend, another for a new event.</param>
+    public static List<(string Name, string Value)> Event(string clientId, int network = 3, int price = 1, string adId = "ad-7", int adType = 0,
+        long time = 12_345_678) =>
     [
         .. Basic(clientId),
         ("AdNetworkId", network.ToString()), ("AdPriceLevel", price.ToString()), ("ZumelAdId", adId),
-        ("BundleVer", "42"), ("AdTypeId", adType.ToString()), ("T", "12345678"), ("SDKVerC", "6.0.3d"),
+        ("BundleVer", "42"), ("AdTypeId", adType.ToString()), ("T", time.ToString()), ("SDKVerC", "6.0.3d"),
     ];
 
     /// <summary>The init fields; the teen rating adds year of birth and gender at the end.</summary>

@@ -34,7 +34,8 @@ sealed class TestServer : IAsyncDisposable
     public async Task StartHostAsync(AdServerConfig config)
     {
         var address = await _host.StartAsync(config, DatabasePath);
-        Http = new HttpClient { BaseAddress = address };
+        // A request sent with "Expect: 100-continue" holds its body until the server asks for it, however busy the machine.
+        Http = new HttpClient(new SocketsHttpHandler { Expect100ContinueTimeout = Timeout.InfiniteTimeSpan }) { BaseAddress = address };
     }
 
     public async Task StopHostAsync()

@@ -7,7 +7,9 @@ namespace Playroom.Ads.Tests.AdUnits;
 /// <summary>
 /// Ad-unit events reaching the development ad server: the server's rules make the ad units, the
 /// recording plugin fires their events, and the server's table of ad events shows what arrived, as
-/// "event network type price rule ad-id error-code".
+/// "event network type price rule ad-id error-code". Each event arrives once; the queued ones in the
+/// order they happened, while a reward event goes at once, beside the queue, so its place among
+/// them is not promised.
 /// </summary>
 public sealed class ServerEventTests(RealServer server) : IClassFixture<RealServer>
 {
@@ -94,6 +96,9 @@ public sealed class ServerEventTests(RealServer server) : IClassFixture<RealServ
             "SELECT event || ' ' || network || ' ' || ad_type || ' ' || COALESCE(price, '-') || ' ' || COALESCE(rule_id, '-') || ' ' || COALESCE(ad_id, '-') || ' ' || COALESCE(error_code, '-') " +
             "FROM ad_events WHERE client_id = $c ORDER BY id", ("$c", clientId));
         Assert.True(service.Ads.StepUntil(() => Arrived().Count >= expected.Length && service.Ads.Net.QueuedCount == 0), service.Ads.LogText);
-        Assert.Equal(expected, Arrived());
+        var arrived = Arrived().Cast<string>().ToList();
+        Assert.Equal(expected.Order(StringComparer.Ordinal), arrived.Order(StringComparer.Ordinal));
+        static bool Queued(string row) => !row.StartsWith("reward ", StringComparison.Ordinal);
+        Assert.Equal(expected.Where(Queued), arrived.Where(Queued));
     }
 }

@@ -70,6 +70,36 @@ internal sealed class AdsWorld : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs <paramref name="seconds"/> of the world's clock in frames of <paramref name="frameTime"/>, each
+    /// frame only once every exchange with a server has ended (and <paramref name="settled"/> holds), so
+    /// the service sees the same answers at the same simulated times however the machine is loaded.
+    /// Frames no longer than the engine's cap on a frame's delta keep game, unscaled and real time together.
+    /// </summary>
+    public void RunFor(float seconds, float frameTime = 0.25f, Func<bool>? settled = null)
+    {
+        var before = Host.FrameTime;
+        Host.FrameTime = frameTime;
+        for (var run = 0f; run < seconds; run += frameTime)
+        {
+            if (!WaitUntil(() => Net.ExchangesInFlight == 0 && (settled?.Invoke() ?? true))) throw new TimeoutException("an exchange with the server did not end");
+            Host.Step();
+        }
+        Host.FrameTime = before;
+    }
+
+    /// <summary>Waits in real time, without stepping, until the condition holds or the time is up.</summary>
+    static bool WaitUntil(Func<bool> condition, double seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     /// <summary>Log lines that contain <paramref name="text"/>.</summary>
     public int LogLines(string text) => Host.Log.Entries.Count(e => e.Text.Contains(text, StringComparison.Ordinal));
 

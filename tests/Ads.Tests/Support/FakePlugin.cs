@@ -8,7 +8,7 @@ namespace Playroom.Ads.Tests.Support;
 /// A recording stand-in for the native ads plugin, registered on a world's bridge: the service
 /// object "ZumelAds" and every ad-unit class ("ExampleBanner_ADMOB", ...). Calls are kept as "Name"
 /// or "Name:argument,argument"; the client id is answered at once, the install referrer with
-/// "utm_source=tests"; every other answer and every ad-unit event is fired by the test.
+/// <see cref="Referrer"/> ("utm_source=tests" unless the test says otherwise); every other answer and every ad-unit event is fired by the test.
 /// </summary>
 public sealed class FakePlugin
 {
@@ -30,6 +30,9 @@ public sealed class FakePlugin
     }
 
     public string ClientId { get; } = Guid.NewGuid().ToString("D");
+
+    /// <summary>The install referrer the plugin answers with.</summary>
+    public string Referrer { get; set; } = InstallReferrer;
 
     /// <summary>The calls to the service object.</summary>
     public List<string> Calls { get; } = [];
@@ -79,7 +82,7 @@ public sealed class FakePlugin
                     _plugin.Answer("OnGetClientID", 0, _plugin.ClientId, "14", "7");
                     break;
                 case "GetInstallRefferer":
-                    _plugin.Answer("OnGetInstallRefferer", InstallReferrer);
+                    _plugin.Answer("OnGetInstallRefferer", _plugin.Referrer);
                     break;
                 case "BannerGetHeight":
                     return _plugin.BannerHeight;

@@ -43,12 +43,19 @@ public sealed partial class Main
         return list.Length > 0 ? list[..^1] : list;
     }
 
-    /// <summary>On the first start the plugin is asked for the install referrer; later a referrer the server has not taken is sent again.</summary>
+    /// <summary>On the first start the plugin is asked for the install referrer; later an install report the server has not taken is sent again.</summary>
     void GetInstallRefferer()
     {
         var store = dbLocal._get!;
-        if (store._firstStart) mi_client.GetInstallRefferer((int)m_ads.me_storeType);
-        else if (store._installRefferer.Length > 0) OnGetInstallRefferer(store._installRefferer);
+        if (store._firstStart)
+        {
+            store.MarkInstallNotReported();
+            mi_client.GetInstallRefferer((int)m_ads.me_storeType);
+        }
+        else if (store._isInstallNotReported)
+        {
+            OnGetInstallRefferer(store._installRefferer);
+        }
     }
 
     public void OnGetInstallRefferer(string _installRefferer)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Playroom.Engine.Scene;
 using Zumel.Ads.SDK;
 
@@ -27,7 +26,6 @@ public sealed class ZumelAds : SDK.Ads
             _onCreate?.Done();
             return;
         }
-        UseBritishFormatting(world);
         var template = LoadTemplate(world);
         var root = template.Instantiate(world);
         root.Name = TemplateName;
@@ -67,21 +65,6 @@ public sealed class ZumelAds : SDK.Ads
         {
             world.Log.Error($"ZumelAds: the environment's settings are unusable ({e.Message}); ads run with none");
             return new ZumelAdsSettings();
-        }
-    }
-
-    /// <summary>Numbers and dates of the whole app follow British English where the runtime has that culture.</summary>
-    static void UseBritishFormatting(World world)
-    {
-        try
-        {
-            var culture = CultureInfo.GetCultureInfo("en-GB", predefinedOnly: false);
-            CultureInfo.CurrentCulture = culture;
-            CultureInfo.CurrentUICulture = culture;
-        }
-        catch (CultureNotFoundException)
-        {
-            world.Log.Info("ZumelAds: the runtime has no British English culture; the invariant formatting stays");
         }
     }
 }

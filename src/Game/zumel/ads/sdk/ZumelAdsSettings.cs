@@ -64,6 +64,7 @@ public sealed record ZumelAdsSettings
     /// <summary>The ids used in test mode (the dummy Android data component).</summary>
     public AdUnitsSettings TestAdUnits { get; set; } = new();
 
+    /// <summary>The hosts as configured, unchecked (the service itself uses <see cref="AdServerHosts.Checked"/>).</summary>
     [JsonIgnore]
     public AdServerHosts Hosts => new(Role(CuratorHost), Role(SessionHost), Role(EventHost), Role(CrashHost), Role(ReserveHost));
 

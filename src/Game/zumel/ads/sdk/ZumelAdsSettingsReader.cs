@@ -43,7 +43,7 @@ public static class ZumelAdsSettingsReader
                 ? JsonValue.Create(number) : throw new InvalidDataException($"{EnvironmentPrefix}{name.ToUpperInvariant()} is not a number");
         }
         // Enumerations are read by name or by number; both come as text here.
-        if (type.IsEnum && int.TryParse(text, out var value)) return JsonValue.Create(value);
+        if (type.IsEnum && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)) return JsonValue.Create(value);
         if (type == typeof(string) || type.IsEnum) return JsonValue.Create(text);
         // A section (the ad-unit ids) is given as its JSON object.
         var notObject = new InvalidDataException($"{EnvironmentPrefix}{name.ToUpperInvariant()} is not a JSON object");

@@ -59,7 +59,7 @@ public sealed class ZumelAdsTemplate(ZumelAdsSettings settings) : Template
         ads.m_gameTopIsUse = s.GameTopIsUse;
         ads.m_gameTopStartAwake = s.GameTopStartAwake;
         ads.me_gameTopGravity = s.GameTopGravity;
-        ads.m_hosts = s.Hosts;
+        ads.m_hosts = AdServerHosts.Checked(s, ads.World.Log);
         ads.m_appGalleryHost = s.AppGalleryHost.TrimEnd('/');
         ads.m_requestTimeout = TimeSpan.FromSeconds(s.RequestTimeoutSeconds > 0 ? s.RequestTimeoutSeconds : 30);
     }

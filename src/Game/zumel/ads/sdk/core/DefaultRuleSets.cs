@@ -13,4 +13,14 @@ public static class DefaultRuleSets
         """{"A":2,"R":[{"U":0,"A":3,"L":-1,"V":0,"S":30,"P":2},{"U":0,"A":3,"L":2,"V":0,"S":30,"P":1},{"U":0,"A":3,"L":3,"V":0,"S":30,"P":0}]}""";
 
     public const string GameTop = """{"A":3}""";
+
+    /// <summary>The built-in rule set of an ad-unit type; empty for any other type.</summary>
+    public static string Of(EAdUnitType.E type) => type switch
+    {
+        EAdUnitType.E._BANNER => Banner,
+        EAdUnitType.E._INTERSTITIAL => Interstitial,
+        EAdUnitType.E._REWARD => Reward,
+        EAdUnitType.E._GAME_TOP => GameTop,
+        _ => "",
+    };
 }

@@ -14,6 +14,7 @@ public sealed class dbLocal : IdbLocal
     public const string mk_isFirstStart = "mk_isFirstStart";
     public const string mk_clientID = "mk_clientID";
     public const string mk_installRefferer = "mk_installRefferer";
+    public const string mk_installNotReported = "mk_installNotReported";
     public const string mk_sessionPeriod = "mk_sessionPeriod";
     public const string mk_videoVolume = "mk_videoVolume";
     public const string mk_domenUrlClick = "mk_domenUrlClick";
@@ -47,10 +48,10 @@ public sealed class dbLocal : IdbLocal
         m_store.SetString(mk_installRefferer, "");
         m_store.SetInt(mk_sessionPeriod, 13);
         m_store.SetInt(mk_videoVolume, 21);
-        m_store.SetString(RulesKey(EAdUnitType.E._BANNER), DefaultRuleSets.Banner);
-        m_store.SetString(RulesKey(EAdUnitType.E._INTERSTITIAL), DefaultRuleSets.Interstitial);
-        m_store.SetString(RulesKey(EAdUnitType.E._REWARD), DefaultRuleSets.Reward);
-        m_store.SetString(RulesKey(EAdUnitType.E._GAME_TOP), DefaultRuleSets.GameTop);
+        foreach (var type in (ReadOnlySpan<EAdUnitType.E>)[EAdUnitType.E._BANNER, EAdUnitType.E._INTERSTITIAL, EAdUnitType.E._REWARD, EAdUnitType.E._GAME_TOP])
+        {
+            m_store.SetString(RulesKey(type), DefaultRuleSets.Of(type));
+        }
         m_store.SetInt(mk_rewardCountPerDayMax, -1);
         m_store.SetInt(mk_rewardCountShowing24, 55);
         m_store.SetInt(mk_rewardNextShowAvailable, 0);
@@ -74,6 +75,22 @@ public sealed class dbLocal : IdbLocal
     {
         get => m_store.GetString(mk_installRefferer);
         set => m_store.SetString(mk_installRefferer, value);
+    }
+
+    /// <summary>
+    /// Whether the install report has still to reach the server: marked when the first start asks for
+    /// the referrer, so a failed report, even one with an empty referrer, goes again at later starts.
+    /// A stored referrer counts too (a store from before the mark existed).
+    /// </summary>
+    public bool _isInstallNotReported => m_store.HasKey(mk_installNotReported) || _installRefferer.Length > 0;
+
+    public void MarkInstallNotReported() => SetSaved(mk_installNotReported, 1);
+
+    /// <summary>The server has taken the install report, or refused it for good: it is not sent again.</summary>
+    public void InstallReported()
+    {
+        _installRefferer = "";
+        if (m_store.DeleteKey(mk_installNotReported)) m_store.Save();
     }
 
     public string _clientID

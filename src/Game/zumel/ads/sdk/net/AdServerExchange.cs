@@ -6,13 +6,14 @@ namespace Zumel.Ads.SDK.Net;
 /// <summary>
 /// Sends requests to the ad server off the main thread. Every request has a time-out, counted as a
 /// failure, so a server that never answers cannot hold the event queue forever; disposing cancels
-/// every request in flight.
+/// every request in flight. An exchange never throws: whatever goes wrong is a failed answer.
 /// </summary>
 public sealed class AdServerExchange : IDisposable
 {
     readonly HttpClient m_http;
     readonly TimeSpan m_timeout;
     readonly CancellationTokenSource m_stop = new();
+    readonly HashSet<Task> m_started = [];
 
     public AdServerExchange(TimeSpan timeout)
     {
@@ -24,52 +25,71 @@ public sealed class AdServerExchange : IDisposable
         };
     }
 
-    /// <summary>A POST of a multipart form of UTF-8 text fields.</summary>
-    public Task<AdServerAnswer> PostAsync(string address, IReadOnlyList<KeyValuePair<string, string>> fields, bool gzip) =>
-        Task.Run(() =>
+    /// <summary>Exchanges started and not yet ended.</summary>
+    public int InFlight
+    {
+        get
+        {
+            lock (m_started)
+            {
+                m_started.RemoveWhere(t => t.IsCompleted);
+                return m_started.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A POST of a multipart form of UTF-8 text fields. Without <paramref name="readBody"/> the status
+    /// alone tells success and the body is never read (an answer nobody uses cannot fail the request).
+    /// </summary>
+    public Task<AdServerAnswer> PostAsync(string address, IReadOnlyList<KeyValuePair<string, string>> fields, bool gzip, bool readBody) =>
+        Start(() =>
         {
             var form = new MultipartFormDataContent();
             foreach (var (name, value) in fields) form.Add(new StringContent(value, Encoding.UTF8), name);
-            return ExchangeAsync(new HttpRequestMessage(HttpMethod.Post, address) { Content = form }, gzip);
-        });
+            return new HttpRequestMessage(HttpMethod.Post, address) { Content = form };
+        }, gzip, readBody);
 
-    public Task<AdServerAnswer> GetAsync(string address, bool gzip) =>
-        Task.Run(() => ExchangeAsync(new HttpRequestMessage(HttpMethod.Get, address), gzip));
+    public Task<AdServerAnswer> GetAsync(string address, bool gzip) => Start(() => new HttpRequestMessage(HttpMethod.Get, address), gzip, readBody: true);
 
-    async Task<AdServerAnswer> ExchangeAsync(HttpRequestMessage request, bool gzip)
+    Task<AdServerAnswer> Start(Func<HttpRequestMessage> request, bool gzip, bool readBody)
     {
-        using var _ = request;
-        if (gzip) request.Headers.AcceptEncoding.Add(new StringWithQualityHeaderValue("gzip"));
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(m_stop.Token);
-        cancel.CancelAfter(m_timeout);
+        var exchange = Task.Run(() => ExchangeAsync(request, gzip, readBody));
+        lock (m_started) m_started.Add(exchange);
+        return exchange;
+    }
+
+    async Task<AdServerAnswer> ExchangeAsync(Func<HttpRequestMessage> makeRequest, bool gzip, bool readBody)
+    {
         try
         {
+            using var request = makeRequest();
+            if (gzip) request.Headers.AcceptEncoding.Add(new StringWithQualityHeaderValue("gzip"));
+            using var cancel = CancellationTokenSource.CreateLinkedTokenSource(m_stop.Token);
+            cancel.CancelAfter(m_timeout);
             using var response = await m_http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
-            if (!response.IsSuccessStatusCode) return AdServerAnswer.Failure($"HTTP {(int)response.StatusCode}");
+            if (!response.IsSuccessStatusCode) return AdServerAnswer.Refused((int)response.StatusCode);
+            if (!readBody) return AdServerAnswer.Success("");
             await using var body = await response.Content.ReadAsStreamAsync(cancel.Token);
             return AdServerAnswer.Success(await AnswerBody.ReadAsync(body, gzip, cancel.Token));
         }
-        catch (Exception e) when (m_stop.IsCancellationRequested && e is OperationCanceledException or ObjectDisposedException)
+        catch (Exception e)
         {
-            return AdServerAnswer.Failure("stopped");
-        }
-        catch (OperationCanceledException)
-        {
-            return AdServerAnswer.Failure($"no answer within {m_timeout.TotalSeconds:0.#} s");
-        }
-        catch (HttpRequestException e)
-        {
-            return AdServerAnswer.Failure(e.HttpRequestError == HttpRequestError.ConnectionError ? "no connection to the server" : $"network error ({e.HttpRequestError})");
-        }
-        catch (InvalidDataException e)
-        {
-            return AdServerAnswer.Failure(e.Message);
-        }
-        catch (IOException e)
-        {
-            return AdServerAnswer.Failure($"the connection broke ({e.GetType().Name})");
+            return AdServerAnswer.Failure(Describe(e));
         }
     }
+
+    string Describe(Exception e) => e switch
+    {
+        OperationCanceledException or ObjectDisposedException when m_stop.IsCancellationRequested => "stopped",
+        OperationCanceledException => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"no answer within {m_timeout.TotalSeconds:0.#} s"),
+        HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } => "no connection to the server",
+        HttpRequestException http => $"network error ({http.HttpRequestError})",
+        InvalidDataException => e.Message,
+        IOException => $"the connection broke ({e.GetType().Name})",
+        // A request that cannot even be made (an address that is not http or https, say).
+        _ => $"the request could not be made ({e.GetType().Name})",
+    };
 
     public void Dispose()
     {

@@ -65,6 +65,13 @@ public static class Commands
         _ => hosts.Event,
     };
 
+    /// <summary>Commands whose answer body someone reads; for the others the status alone tells success.</summary>
+    public static bool IsAnswerUsed(E command) =>
+        command is E._QURATOR_INIT or E._QURATOR_SCENARIO_GET or E._QURATOR_RESERVE or E._EVENT_RATE_APP or E._EVENT_REWARD;
+
+    /// <summary>Ad events and crash reports: sent one at a time from the queue.</summary>
+    public static bool IsQueued(E command) => command is >= E._EVENT_ON_LOADED and <= E._EVENT_CLICK or E._CRASH_REPORT;
+
     /// <summary>Answers asked for gzip-compressed: the curator's and the reserve's.</summary>
     public static bool IsGzip(E command) => command is E._QURATOR_INIT or E._QURATOR_SCENARIO_GET or E._QURATOR_RESERVE;
 }

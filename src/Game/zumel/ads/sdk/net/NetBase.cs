@@ -10,7 +10,9 @@ namespace Zumel.Ads.SDK.Net;
 /// Sends requests from routines of the service's component and finishes them on the main thread.
 /// Curator, install, rating and reward requests go at once, side by side; session time goes at
 /// once, one at a time; ad events and crash reports wait in a queue of at most 233 that sends one
-/// at a time and retries a failed one every 8.9 seconds until the server takes it.
+/// at a time and retries a failed one every 8.9 seconds until the server takes it or refuses it for
+/// good (a 4xx but 408 and 429), which drops it. Success is the status; only the answers someone
+/// uses are read.
 /// </summary>
 public abstract class NetBase : IDisposable
 {
@@ -28,6 +30,7 @@ public abstract class NetBase : IDisposable
 
     readonly AdServerHosts m_hosts;
     readonly AdServerExchange m_exchange;
+    readonly FailureStreaks m_streaks;
 
     protected NetBase(Component component, string authQuery, AdServerHosts hosts, TimeSpan timeout)
     {
@@ -35,6 +38,7 @@ public abstract class NetBase : IDisposable
         _AUTH_TOKEN = authQuery;
         m_hosts = hosts;
         m_exchange = new AdServerExchange(timeout);
+        m_streaks = new FailureStreaks(component.World.Log);
         if (hosts.IsEmpty) Log.Warning("ZumelAds: no ad server is configured; its requests fail at once");
     }
 
@@ -42,6 +46,9 @@ public abstract class NetBase : IDisposable
 
     /// <summary>Requests waiting in the queue, the one in flight included.</summary>
     public int QueuedCount => ml_netOthers.Count;
+
+    /// <summary>Exchanges with the server still waiting for their end.</summary>
+    public int ExchangesInFlight => m_exchange.InFlight;
 
     protected void Send(NetInfo info)
     {
@@ -94,33 +101,37 @@ public abstract class NetBase : IDisposable
     IEnumerator SendRoutine(NetInfo info, bool delayed)
     {
         if (delayed) yield return RetryWait;
-        var gzip = Commands.IsGzip(info.me_netCommand);
+        var command = info.me_netCommand;
         if (info.m_urlRequest.Length == 0)
         {
             Finish(info, AdServerAnswer.Failure(""));
             yield break;
         }
-        var exchange = info.me_netCommand == Commands.E._QURATOR_RESERVE
+        var gzip = Commands.IsGzip(command);
+        var exchange = command == Commands.E._QURATOR_RESERVE
             ? m_exchange.GetAsync(info.m_urlRequest, gzip)
-            : m_exchange.PostAsync(info.m_urlRequest, info.ml_postParams, gzip);
+            : m_exchange.PostAsync(info.m_urlRequest, info.ml_postParams, gzip, Commands.IsAnswerUsed(command));
         while (!exchange.IsCompleted) yield return null;
         Finish(info, exchange.Result);
     }
 
     void Finish(NetInfo info, AdServerAnswer answer)
     {
-        if (!answer.IsSuccess) LogFailure(info, answer.Fault);
-        switch (info.me_netCommand)
+        var command = info.me_netCommand;
+        // The init answer and its copy are the service's configuration: without a body they have failed.
+        if (answer is { IsSuccess: true, Body.Length: 0 } && command is Commands.E._QURATOR_INIT or Commands.E._QURATOR_RESERVE)
         {
-            case Commands.E._QURATOR_INIT when !answer.IsSuccess || answer.Body.Length == 0:
-                if (answer.IsSuccess) Log.Warning("ZumelAds: /init answered with an empty body; the reserve copy is asked for");
+            answer = AdServerAnswer.Failure("the answer is empty");
+        }
+        Note(command, answer);
+        switch (command)
+        {
+            case Commands.E._QURATOR_INIT when !answer.IsSuccess:
                 info.me_netCommand = Commands.E._QURATOR_RESERVE;
                 info.m_urlRequest = ReserveAddress();
-                info.m_failures = 0;
                 m_component.StartRoutine(SendRoutine(info, delayed: false));
                 break;
-            case Commands.E._QURATOR_INIT or Commands.E._QURATOR_SCENARIO_GET or Commands.E._QURATOR_RESERVE
-                or Commands.E._EVENT_RATE_APP or Commands.E._EVENT_REWARD:
+            case var _ when Commands.IsAnswerUsed(command):
                 info.mDL_onReceive?.Invoke(answer.Body, info.m_objectExtra);
                 break;
             case Commands.E._SESSION_TIME:
@@ -128,11 +139,11 @@ public abstract class NetBase : IDisposable
                 if (answer.IsSuccess && m_othersRoutine is null && ml_netOthers.Count > 0) SendFirstQueued(delayed: false);
                 break;
             case Commands.E._EVENT_INSTALL:
-                if (answer.IsSuccess && dbLocal._get is { } store) store._installRefferer = "";
+                if ((answer.IsSuccess || answer.IsFinal) && dbLocal._get is { } store) store.InstallReported();
                 break;
             default:
                 m_othersRoutine = null;
-                if (!answer.IsSuccess)
+                if (!answer.IsSuccess && !answer.IsFinal)
                 {
                     SendFirstQueued(delayed: true);
                     break;
@@ -143,13 +154,22 @@ public abstract class NetBase : IDisposable
         }
     }
 
-    void LogFailure(NetInfo info, string fault)
+    /// <summary>Logs a failure, or the end of a run of failures; a request that had no host to go to is not logged (the service said so at start).</summary>
+    void Note(Commands.E command, AdServerAnswer answer)
     {
-        if (fault.Length == 0 || info.m_failures++ > 0) return;
-        var path = info.me_netCommand == Commands.E._QURATOR_RESERVE ? "the reserve copy" : info._netCommand;
-        var queued = info.me_netCommand is >= Commands.E._EVENT_ON_LOADED and <= Commands.E._EVENT_CLICK or Commands.E._CRASH_REPORT;
-        Log.Warning($"ZumelAds: {path} failed: {fault}{(queued ? $"; kept in the queue and retried every {RetrySeconds} s" : "")}");
+        if (answer.IsSuccess) m_streaks.Succeeded(command);
+        else if (answer.Fault.Length > 0) m_streaks.Failed(command, answer, Consequence(command, answer.IsFinal));
     }
+
+    static string Consequence(Commands.E command, bool final) => command switch
+    {
+        Commands.E._QURATOR_INIT => "; the reserve copy is asked for",
+        Commands.E._EVENT_INSTALL => final ? "; the server will not take it, so it is not sent again" : "; sent again at the next start",
+        _ when Commands.IsQueued(command) => final ? "; the server will not take it, so it is dropped and the queue goes on" : RetryText,
+        _ => "",
+    };
+
+    static readonly string RetryText = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"; kept in the queue and retried every {RetrySeconds} s");
 
     public void Dispose() => m_exchange.Dispose();
 }

@@ -15,9 +15,6 @@ public sealed class NetInfo(Commands.E command, DL_OnReceive? onReceive = null, 
     public readonly List<KeyValuePair<string, string>> ml_postParams = [];
     public Commands.E me_netCommand = command;
 
-    /// <summary>Failed sends so far; only the first failure of a request is logged.</summary>
-    public int m_failures;
-
     public string _netCommand => Commands.GetValue(me_netCommand);
 
     /// <summary>Adds a field; an empty value is left out of the form.</summary>

@@ -101,18 +101,13 @@ public sealed partial class Qurator
     {
         if (CuratorJson.TryRead(_json, CuratorRecords.Scenario, out var read, out var failure) && read.Q is not null) return Retained(read);
         if (read is not null) failure = "the answer has no \"Q\"";
-        if (!_isDefault)
-        {
-            var name = EAdUnitType.GetEnumName(_type);
-            // An empty answer is a failed request, which has had its log line already.
-            if (_json.Length > 0) Main.ServiceLog?.Warning($"ZumelAds: the scenario answer for {name} is unreadable ({failure}); the stored rules are used");
-            NetRequest._get?.CrashWarn(nameof(TQurator_Scenario), "ParseScenario : " + name, "402", failure + " :: _json.count = " + _json.Length);
-        }
-        return Stored(_type);
+        return _isDefault ? Stored(_type) : FallBack(_type, _json, failure);
     }
 
+    /// <summary>The queues of a readable answer whose types are in use; the server answers again, so a later missing answer is worth a line again.</summary>
     List<TQueue> Retained(TQurator_Scenario read)
     {
+        m_missingLogged.Clear();
         var queues = new List<TQueue>();
         foreach (var queue in read.Q ?? [])
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zumel.Ads.SDK.Qurators;
 
 namespace Zumel.Ads.SDK.Scenarios;
@@ -27,5 +28,6 @@ public sealed class RuleGameTop : ARule
     public override int GetPriority() => m_priority;
 
     /// <summary>The strings go in as they are, without escaping: the plugin reads them back the same way.</summary>
-    public override string GetJson() => $"{{\"C\":\"{m_urlCLickPart}\",\"I\":\"{m_urlImagePart}\",\"T\":\"{m_title}\",\"R\":{m_starProgress}}}";
+    public override string GetJson() =>
+        string.Create(CultureInfo.InvariantCulture, $"{{\"C\":\"{m_urlCLickPart}\",\"I\":\"{m_urlImagePart}\",\"T\":\"{m_title}\",\"R\":{m_starProgress}}}");
 }
