@@ -41,6 +41,17 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_configured_server_without_a_scheme_is_said_once_and_the_development_server_serves_instead()
+    {
+        using var run = new DesktopRun();
+        var (code, output) = run.RunGame(["--headless", "--frames", "60", "--data", run.Folder], new Dictionary<string, string> { ["ZUMELADS_SERVER"] = "127.0.0.1:5080" });
+        Assert.True(code == 0, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("not an http:// or https:// address", StringComparison.Ordinal));
+        Assert.Contains("Ads: development ad server at http://127.0.0.1:", output);
+        Assert.DoesNotContain("127.0.0.1:5080", output);
+    }
+
+    [Fact]
     public void A_report_that_cannot_be_written_is_refused_before_the_run()
     {
         using var run = new DesktopRun();

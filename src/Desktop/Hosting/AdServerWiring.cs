@@ -42,11 +42,13 @@ internal sealed class AdServerWiring : IAsyncDisposable
             log.Warning($"Ads: the configuration '{file}' is unreadable ({e.Message}); no development ad server is started");
             return;
         }
-        if (!settings.Hosts.IsEmpty)
+        // The service says itself what is wrong with a host it cannot use.
+        if (AdServerHosts.Checked(settings, log: null) is { IsEmpty: false } hosts)
         {
-            log.Info($"Ads: using the ad server of the configuration ({settings.Hosts.Curator})");
+            log.Info($"Ads: using the ad server of the configuration ({Authority(hosts.Curator)})");
             return;
         }
+        if (settings.Server.Length > 0) log.Warning("Ads: the configuration's Server is not an http:// or https:// address; the development ad server is started instead");
         var database = Path.Combine(dataFolder, DatabaseName);
         try
         {
@@ -63,6 +65,10 @@ internal sealed class AdServerWiring : IAsyncDisposable
         world.Resources.Decoders.Add(new ZumelAdsTemplate.Decoder(Environment.GetEnvironmentVariable, address));
         log.Info($"Ads: development ad server at {address}, database '{database}'");
     }
+
+    /// <summary>Scheme, host and port only: an address may carry a user and password, which are never logged.</summary>
+    static string Authority(string host) =>
+        Uri.TryCreate(host, UriKind.Absolute, out var uri) ? $"{uri.Scheme}://{uri.Host}:{uri.Port}" : "no curator host";
 
     public static string DefaultDataFolder(World world, string? chosen) => chosen ?? SettingsStore.DefaultFolder(world.Platform.AppId);
 

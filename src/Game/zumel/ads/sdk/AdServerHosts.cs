@@ -19,18 +19,19 @@ public sealed record AdServerHosts(string Curator, string Session, string Event,
     /// The hosts the settings give, each checked once here rather than failing on every request: a
     /// value that is not an http:// or https:// address gets one log line naming its key and what is
     /// used instead (a role falls back to "Server"; a bad "Server" leaves the roles without a host of
-    /// their own with no server). The values themselves are not logged.
+    /// their own with no server). The values themselves are not logged. Without a log nothing is said
+    /// (a host that only asks which servers the service will use).
     /// </summary>
-    public static AdServerHosts Checked(ZumelAdsSettings settings, Log log)
+    public static AdServerHosts Checked(ZumelAdsSettings settings, Log? log)
     {
         var server = Usable(settings.Server);
-        if (server is null) log.Warning("ZumelAds: the setting Server is not an http:// or https:// address; it is not used, so the roles without a host of their own have no server");
+        if (server is null) log?.Warning("ZumelAds: the setting Server is not an http:// or https:// address; it is not used, so the roles without a host of their own have no server");
         server ??= "";
         string Role(string key, string value)
         {
             if (value.Length == 0) return server;
             if (Usable(value) is { } host) return host;
-            log.Warning($"ZumelAds: the setting {key} is not an http:// or https:// address; " +
+            log?.Warning($"ZumelAds: the setting {key} is not an http:// or https:// address; " +
                 (server.Length > 0 ? $"the Server address {server} is used instead" : "there is no Server address either, so its requests fail at once"));
             return server;
         }

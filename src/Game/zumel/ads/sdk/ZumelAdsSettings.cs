@@ -63,12 +63,6 @@ public sealed record ZumelAdsSettings
     public AdUnitsSettings AdUnits { get; set; } = new();
     /// <summary>The ids used in test mode (the dummy Android data component).</summary>
     public AdUnitsSettings TestAdUnits { get; set; } = new();
-
-    /// <summary>The hosts as configured, unchecked (the service itself uses <see cref="AdServerHosts.Checked"/>).</summary>
-    [JsonIgnore]
-    public AdServerHosts Hosts => new(Role(CuratorHost), Role(SessionHost), Role(EventHost), Role(CrashHost), Role(ReserveHost));
-
-    string Role(string host) => (host.Length > 0 ? host : Server).TrimEnd('/');
 }
 
 [JsonSourceGenerationOptions(ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true)]

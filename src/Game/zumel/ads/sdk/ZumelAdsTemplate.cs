@@ -65,8 +65,8 @@ public sealed class ZumelAdsTemplate(ZumelAdsSettings settings) : Template
     }
 
     /// <summary>
-    /// Reads the configuration resource into a template. <paramref name="defaultServer"/> serves every
-    /// role that neither the file nor the environment names (the desktop's embedded server).
+    /// Reads the configuration resource into a template. <paramref name="defaultServer"/> (the desktop's
+    /// embedded server) serves every role when neither the file nor the environment names a usable host.
     /// </summary>
     public sealed class Decoder(Func<string, string?> environment, string defaultServer = "") : IAssetDecoder<ZumelAdsTemplate>
     {
@@ -77,7 +77,7 @@ public sealed class ZumelAdsTemplate(ZumelAdsSettings settings) : Template
         public ZumelAdsTemplate Decode(string name, byte[] bytes)
         {
             var read = ZumelAdsSettingsReader.Read(bytes, environment);
-            if (read.Server.Length == 0 && defaultServer.Length > 0) read = read with { Server = defaultServer };
+            if (defaultServer.Length > 0 && AdServerHosts.Checked(read, log: null).IsEmpty) read = read with { Server = defaultServer };
             return new ZumelAdsTemplate(read);
         }
     }
