@@ -8,12 +8,20 @@ namespace Playroom.Game.Framework;
 
 /// <summary>
 /// The game's two cameras — the main camera that scenes move and zoom, and the interface camera —
-/// and the visible area, safe area and orientation, each measured once on first use and kept for
-/// the controller's life (later zooms do not change them).
+/// and the visible area, safe area and orientation, each measured on first use and kept: later zooms
+/// do not change them. Only a screen of another shape (a resized window) does: first thing in each
+/// frame's update stage the controller compares the platform's screen size with the one it measured
+/// on, and on a change it measures again — the visible height it had, the width of the new shape —
+/// and tells <see cref="OnCameraController_ScreenChange"/>, so that backgrounds and placements follow.
 /// </summary>
 public sealed class CameraController : Component
 {
+    public delegate void actionCameraController();
+
     public static CameraController? instance;
+
+    /// <summary>Raised after the visible area has been measured again for a screen of a new size.</summary>
+    public event actionCameraController? OnCameraController_ScreenChange;
 
     public CameraInfo _main = new();
     public CameraInfo _ui = new();
@@ -21,6 +29,7 @@ public sealed class CameraController : Component
     Vector2 _cameraSize;
     Rect _safeAres;
     ScreenOrientation? _screenOrientation;
+    (int Width, int Height) _measuredScreen;
 
     /// <summary>Visible width and height of the main camera in world units; (0, 0) without a controller.</summary>
     public static Vector2 CameraSize => instance?.MeasureCameraSize() ?? Vector2.Zero;
@@ -38,7 +47,20 @@ public sealed class CameraController : Component
 
     public Transform? UITransform => Filled(_ui)._transform;
 
+    /// <summary>Before every other component, so that the whole update stage sees the screen as it is.</summary>
+    public override int UpdateOrder => int.MinValue;
+
     protected override void OnCreated() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (_cameraSize == Vector2.Zero || Screen() == _measuredScreen || Main is not { } camera) return;
+        _measuredScreen = Screen();
+        _cameraSize.X = camera.Aspect * _cameraSize.Y;
+        _safeAres = default;
+        _screenOrientation = null;
+        OnCameraController_ScreenChange?.Invoke();
+    }
 
     protected override void OnDestroyed()
     {
@@ -79,8 +101,11 @@ public sealed class CameraController : Component
         if (_cameraSize != Vector2.Zero || Main is not { } camera) return _cameraSize;
         var height = 2f * camera.OrthographicSize;
         _cameraSize = new Vector2(camera.Aspect * height, height);
+        _measuredScreen = Screen();
         return _cameraSize;
     }
+
+    (int Width, int Height) Screen() => (World.Platform.ScreenWidth, World.Platform.ScreenHeight);
 
     Rect MeasureSafeArea()
     {

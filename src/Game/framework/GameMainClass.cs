@@ -24,6 +24,9 @@ public abstract class GameMainClass : GameTouchController
     public LEVEL_TYPE _levelNext;
     public GameButtonsClass? _gameButtonsClass;
 
+    /// <summary>The scene's edge objects, placed after the camera reset and again for a new screen shape; may be empty.</summary>
+    public GameScreenLayout? _screenLayout;
+
     protected LEVEL_TYPE _levelToLoad;
     protected bool _isSceneChange;
     protected float _sceneChangeDelay;
@@ -131,6 +134,7 @@ public abstract class GameMainClass : GameTouchController
             bar.Init();
         }
         CameraController.instance?.ResetMain();
+        _screenLayout?.Init();
         TutorialInit();
         if (TouchController.instance is { } touches) touches.IsWatchEnable = true;
         OnSfxPlay(true);

@@ -9,9 +9,14 @@ namespace Playroom.Game.Motion;
 /// Where an object stands when shown and where it hides, worked out from its rectangle and the
 /// camera's view: a shown place puts its outer edge on a screen edge (moved inward by the offset),
 /// a hidden place puts its inner edge there (moved outward), so it slides in and out on any screen.
+/// On a screen that changes shape, <see cref="Remeasure"/> works the places out again from where the
+/// object stood before its first placement.
 /// </summary>
 public class ObjectPosition : Component
 {
+    /// <param name="shift">How far the object moved, in world units.</param>
+    public delegate void actionObjectPosition(ObjectPosition objectPosition, Vector3 shift);
+
     public enum MARGIN_TYPE
     {
         None = 0,
@@ -51,6 +56,10 @@ public class ObjectPosition : Component
     bool _isInit;
     Vector3 _showPos;
     Vector3 _hidePos;
+    Vector3 _startLocalPos;
+
+    /// <summary>Raised when <see cref="Remeasure"/> has moved the object.</summary>
+    public event actionObjectPosition? OnObjectPosition_Move;
 
     public Transform OwnTransform => _transform ?? Transform;
 
@@ -68,11 +77,35 @@ public class ObjectPosition : Component
 
     public void ReInit()
     {
+        if (!_isInit) _startLocalPos = OwnTransform.LocalPosition;
         CalculateShowPos();
         CalculateHidePos();
         _isInit = true;
         if (_startVisibleState == VISIBLE_STATE.show) SetShowPos();
         else SetHidePos();
+    }
+
+    /// <summary>
+    /// The places again for the screen as it is now, from where the object stood before its first
+    /// placement (its local position then, so a parent that has moved since carries it along). An
+    /// object nearer its hidden place than its shown one goes to the new hidden place, any other to
+    /// the new shown place.
+    /// </summary>
+    public void Remeasure()
+    {
+        if (!_isInit)
+        {
+            Init();
+            return;
+        }
+        var before = OwnTransform.Position;
+        var hidden = Vector3.DistanceSquared(Current, _hidePos) < Vector3.DistanceSquared(Current, _showPos);
+        OwnTransform.LocalPosition = _startLocalPos;
+        CalculateShowPos();
+        CalculateHidePos();
+        Place(hidden ? _hidePos : _showPos);
+        var shift = OwnTransform.Position - before;
+        if (shift != Vector3.Zero) OnObjectPosition_Move?.Invoke(this, shift);
     }
 
     public void CalculateShowPos() => _showPos = GetPos(_showMarginType, VISIBLE_STATE.show, OwnTransform.Position);
@@ -181,6 +214,8 @@ public class ObjectPosition : Component
         var oldDistance = MathF.Abs(incoming - camera);
         return shown ? newDistance > oldDistance : newDistance < oldDistance;
     }
+
+    Vector3 Current => _isLocal ? OwnTransform.LocalPosition : OwnTransform.Position;
 
     void Place(Vector3 position)
     {

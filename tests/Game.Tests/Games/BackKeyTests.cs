@@ -1,7 +1,9 @@
+using System.Numerics;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Widgets;
 
 namespace Playroom.Game.Tests.Games;
 
@@ -36,6 +38,58 @@ public sealed class BackKeyTests
         Assert.True(world.StepUntil(() => GameMainClass.instance is Demo_General { IsSceneChange: true }, 300));
         world.Host.PressBack();
         world.Step(3);
+        Assert.False(world.Host.Platform.QuitRequested);
+    }
+
+    public enum BackButtonKind
+    {
+        None,
+        Shown,
+        Hidden,
+    }
+
+    /// <summary>
+    /// The back key pressed in four frames in a row, while the cover is still clear: in a scene with a
+    /// shown back button the first press goes back and starts the change, the others do nothing; in a
+    /// scene without one that is already changing nothing asks to quit; a hidden back button is never pressed.
+    /// </summary>
+    [Theory]
+    [InlineData(BackButtonKind.None, 0)]
+    [InlineData(BackButtonKind.Shown, 1)]
+    [InlineData(BackButtonKind.Hidden, 0)]
+    public void Back_pressed_again_and_again_as_a_scene_change_begins_acts_at_most_once(BackButtonKind kind, int backs)
+    {
+        using var world = new GameTestWorld();
+        world.BuildMain(m =>
+        {
+            m._loadFromAwake = true;
+            m._levelAwake = LEVEL_TYPE.Kitchen;
+            m._templates = [new ProbeTemplate(LEVEL_TYPE.Kitchen, previous: LEVEL_TYPE.Start, next: LEVEL_TYPE.Start), new ProbeTemplate(LEVEL_TYPE.Start)];
+        });
+        Assert.True(world.StepUntil(() => Settled(GameMainClass.instance), 600));
+        var scene = Assert.IsType<ProbeScene>(GameMainClass.instance);
+        if (kind != BackButtonKind.None)
+        {
+            var bar = world.World.CreateObject("Buttons", scene.SceneObject).AddComponent<GameButtonsClass>();
+            var button = kind == BackButtonKind.Shown
+                ? world.World.CreateObject(BackKey.BackButtonName, bar.SceneObject).AddComponent<ButtonGeneral>()
+                : DemoButton.Add(bar.SceneObject, BackKey.BackButtonName, "ui/buttons/back", Vector3.Zero, 1f, 0f);
+            bar._buttons = [button];
+            scene._gameButtonsClass = bar;
+            bar.Init();
+        }
+        // Without a back button the scene leaves by its next level, beginning inside the frame that
+        // reads the first press, as a click would; with a hidden one it stays.
+        if (kind == BackButtonKind.None) world.World.MainThread.Enqueue(scene.SetLevelNext);
+        else world.Host.PressBack();
+        for (var press = 0; press < 3; press++)
+        {
+            world.Step();
+            world.Host.PressBack();
+        }
+        world.Step(5);
+
+        Assert.Equal(backs, scene.Calls.Count(c => c == "Back:" + BackKey.BackButtonName));
         Assert.False(world.Host.Platform.QuitRequested);
     }
 }

@@ -177,7 +177,12 @@ public sealed class KitchenFoodTests : IDisposable
         _scene.World.Down(back.X, back.Y);
         _scene.World.Up(back.X, back.Y);
 
-        Assert.True(_scene.World.StepUntil(() => table.SceneObject.Parent == _scene.Kitchen.SceneObject || table.SceneObject.IsDestroyed, 300));
+        // The kitchen is taken down with the table: by then the table hangs under the scene's root
+        // again, as big as it was on the bone (the parent link outlives the destroy).
+        var size = table.LossyScale;
+        Assert.True(_scene.World.StepUntil(() => table.SceneObject.IsDestroyed, 300));
+        Assert.Same(_scene.Kitchen.SceneObject, table.SceneObject.Parent);
+        Assert.Equal(size.X, table.LossyScale.X, 4);
         Assert.True(_scene.World.StepUntil(() => GameMainClass.instance is Playroom.Game.Games.Demo.Demo_General { _levelCur: LEVEL_TYPE.Start }, 900));
         Assert.Equal(0, _scene.World.Host.Log.ErrorCount);
     }

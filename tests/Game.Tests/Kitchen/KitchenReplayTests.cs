@@ -7,7 +7,7 @@ public sealed class KitchenReplayTests
     /// <summary>What the kitchen drew when it started: the foods on the tray from left to right and the food it wants.</summary>
     static string Choices(int seed)
     {
-        using var scene = new KitchenScene(seed);
+        using var scene = new KitchenScene(seed: seed);
         var tray = string.Join(" ", scene.Tray._foods.OrderBy(f => f.Transform.Position.X).Select(f => f._foodType));
         return $"{tray} | wants {scene.Kitchen.GetWantedFood()}";
     }

@@ -9,9 +9,11 @@ namespace Playroom.Game.Tests.Kitchen;
 /// <summary>The game started in the kitchen, played by touches at world points (cameras of size 1 over the origin).</summary>
 internal sealed class KitchenScene : IDisposable
 {
-    public KitchenScene(int seed = Playroom.Engine.Scene.WorldSetup.DefaultSeed)
+    /// <param name="screenWidth">The screen's width in pixels, 720 high: 1280 is 16:9.</param>
+    public KitchenScene(int screenWidth = 1280, int seed = Playroom.Engine.Scene.WorldSetup.DefaultSeed)
     {
         World = new GameTestWorld(seed: seed);
+        World.Host.Platform.ScreenWidth = screenWidth;
         PlayroomGame.Start(World.World, LEVEL_TYPE.Kitchen);
         Assert.True(World.StepUntil(() => GameMainClass.instance is Kitchen_General, 600), "the kitchen was never made");
         Kitchen = (Kitchen_General)GameMainClass.instance!;

@@ -2,9 +2,19 @@ using System.Numerics;
 
 namespace Playroom.Game.Games.Kitchen;
 
-/// <summary>Where the kitchen's things stand (world units, the view 2 high and about 3.56 wide) and in which order they are drawn.</summary>
+/// <summary>
+/// Where the kitchen's things stand on a 16:9 screen (world units, the view 2 high and about 3.56
+/// wide) and in which order they are drawn. On other shapes the back button keeps its gap to the
+/// top-left corner, and the tray and the napkin box move in from the sides only as far as a
+/// narrower screen needs, so that they stay whole on the table.
+/// </summary>
 internal static class KitchenLayout
 {
+    public static readonly Vector2 DesignView = new(2f * 16f / 9f, 2f);
+
+    /// <summary>The least gap between the tray or the napkin box and a side of the screen.</summary>
+    public const float SideMargin = 0.05f;
+
     public static readonly Vector3 Character = new(0.02f, -0.8f, 3f);
     public const float CharacterScale = 1.12f;
 

@@ -32,13 +32,15 @@ public sealed partial class KitchenTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var table = AddTable(root, character);
         var tray = AddTray(root, table.Transform.SceneObject);
+        var buttons = AddButtons(root);
         var scene = new Kitchen_General
         {
             _levelCur = LEVEL_TYPE.Kitchen,
             _levelPrev = LEVEL_TYPE.Start,
             _trayController = tray,
             _tableController = table,
-            _gameButtonsClass = AddButtons(root),
+            _gameButtonsClass = buttons,
+            _screenLayout = AddScreenLayout(root, tray, table._napkinbox!, buttons._buttons[0]),
         };
         AddBubble(root, character, scene);
         AddTutorial(root, table);
