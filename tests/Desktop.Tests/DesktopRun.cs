@@ -30,9 +30,12 @@ internal sealed class DesktopRun : IDisposable
         }
     }
 
-    public Process Start(string fileName, IEnumerable<string> arguments, IDictionary<string, string>? environment = null)
+    public Process Start(string fileName, IEnumerable<string> arguments, IDictionary<string, string>? environment = null) => Launch(fileName, arguments, environment, workingDirectory: null);
+
+    static Process Launch(string fileName, IEnumerable<string> arguments, IDictionary<string, string>? environment, string? workingDirectory)
     {
         var info = new ProcessStartInfo(fileName) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
         if (environment is not null)
         {
@@ -42,15 +45,19 @@ internal sealed class DesktopRun : IDisposable
     }
 
     /// <summary>Runs the game to its end; returns its exit code and what it wrote to the console.</summary>
-    public (int ExitCode, string Output) RunGame(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    public (int ExitCode, string Output) RunGame(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 120) =>
+        RunToEnd("dotnet", [GameDll, .. arguments], TimeSpan.FromSeconds(timeoutSeconds), environment);
+
+    /// <summary>Runs a program to its end; returns its exit code and what it wrote to the console.</summary>
+    public static (int ExitCode, string Output) RunToEnd(string fileName, IEnumerable<string> arguments, TimeSpan timeout, IDictionary<string, string>? environment = null, string? workingDirectory = null)
     {
-        using var process = Start("dotnet", [GameDll, .. arguments], environment);
+        using var process = Launch(fileName, arguments, environment, workingDirectory);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
+            throw new TimeoutException($"{Path.GetFileName(fileName)} did not end within {timeout.TotalSeconds} s");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Playroom.Desktop.Tests;
@@ -19,7 +18,7 @@ public sealed class PublishedGame : IDisposable
         GeneratedAssets = Path.Combine(root, "artifacts", "assets");
         StampBeforePublish = File.GetLastWriteTimeUtc(GeneratedStamp);
 
-        var (code, output) = RunToEnd("dotnet", PublishArguments(root), _workspace.Folder, TimeSpan.FromMinutes(5));
+        var (code, output) = DesktopRun.RunToEnd("dotnet", PublishArguments(root), TimeSpan.FromMinutes(5), workingDirectory: _workspace.Folder);
         if (code != 0) throw new InvalidOperationException($"dotnet publish exited with {code}:\n{output}");
     }
 
@@ -36,7 +35,7 @@ public sealed class PublishedGame : IDisposable
 
     /// <summary>Runs the published executable to its end from <paramref name="workingDirectory"/>.</summary>
     public (int ExitCode, string Output) RunGame(IEnumerable<string> arguments, string workingDirectory) =>
-        RunToEnd(Path.Combine(Folder, OperatingSystem.IsWindows() ? "Playroom.exe" : "Playroom"), arguments, workingDirectory, TimeSpan.FromMinutes(2));
+        DesktopRun.RunToEnd(Path.Combine(Folder, OperatingSystem.IsWindows() ? "Playroom.exe" : "Playroom"), arguments, TimeSpan.FromMinutes(2), workingDirectory: workingDirectory);
 
     IEnumerable<string> PublishArguments(string root) =>
     [
@@ -48,21 +47,6 @@ public sealed class PublishedGame : IDisposable
         // Reusable build nodes and the compiler server would outlive the publish and hold its output open.
         "-nodeReuse:false", "-p:UseSharedCompilation=false",
     ];
-
-    static (int ExitCode, string Output) RunToEnd(string fileName, IEnumerable<string> arguments, string workingDirectory, TimeSpan timeout)
-    {
-        var info = new ProcessStartInfo(fileName) { WorkingDirectory = workingDirectory, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments) info.ArgumentList.Add(argument);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(fileName)} did not end within {timeout.TotalSeconds} s");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
 
     public void Dispose() => _workspace.Dispose();
 }
