@@ -9,8 +9,9 @@ namespace Playroom.Engine.Scene;
 /// A load asked for during a frame waits for the frame's scene stage (after the destroys, before
 /// the render list; see <see cref="World.Step"/>), so no scene disappears under a running update;
 /// if more than one is asked for in a frame, the last one is loaded. A load asked for between frames
-/// (a host starting the game) happens at once. Objects made before the first load belong to the
-/// first scene.
+/// (a host starting the game) happens at once; one asked for while a load runs (by a builder, or by
+/// a component leaving the old scene) waits for the next frame's scene stage. Objects made before
+/// the first load belong to the first scene.
 /// </summary>
 public sealed class SceneCatalogue
 {
@@ -21,6 +22,7 @@ public sealed class SceneCatalogue
     readonly Log _log;
     readonly Dictionary<int, Action<World>> _builders = [];
     int _requested = None;
+    bool _switching;
 
     internal SceneCatalogue(World world, Log log)
     {
@@ -52,11 +54,11 @@ public sealed class SceneCatalogue
             _log.Error($"Scene {buildIndex} is not in the build; scene {CurrentIndex} stays");
             return;
         }
-        if (_world.IsInFrame) _requested = buildIndex;
+        if (_world.IsInFrame || _switching) _requested = buildIndex;
         else Switch(buildIndex);
     }
 
-    /// <summary>The frame's scene stage. A load asked for while this one runs (by a builder, say) waits for the next frame.</summary>
+    /// <summary>The frame's scene stage.</summary>
     internal void RunRequested()
     {
         if (_requested == None) return;
@@ -65,17 +67,23 @@ public sealed class SceneCatalogue
         Switch(index);
     }
 
+    /// <summary>A load asked for while this one runs (by a builder, say) waits for the next frame's scene stage.</summary>
     void Switch(int buildIndex)
     {
-        if (CurrentIndex != None) _world.DestroyAllButSurvivors();
-        CurrentIndex = buildIndex;
+        _switching = true;
         try
         {
+            if (CurrentIndex != None) _world.DestroyAllButSurvivors();
+            CurrentIndex = buildIndex;
             _builders[buildIndex](_world);
         }
         catch (Exception e)
         {
             _log.Exception(e, $"building scene {buildIndex}");
+        }
+        finally
+        {
+            _switching = false;
         }
     }
 }

@@ -82,8 +82,10 @@ public sealed class SceneLoadTests
         Assert.Equal(3, World.ObjectCount);
     }
 
-    [Fact]
-    public void The_last_load_asked_for_in_a_frame_wins_and_one_asked_for_while_building_waits_a_frame()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_load_asked_for_in_a_frame_wins_and_one_asked_for_while_building_waits_for_the_next_frame(bool askedInFrame)
     {
         var builds = new List<int>();
         for (var i = 0; i < 3; i++)
@@ -95,15 +97,22 @@ public sealed class SceneLoadTests
                 if (index == 2) w.Scenes.Load(0);
             });
         }
-        var asker = Add("asker");
-        asker.OnUpdateAction = _ =>
+        if (askedInFrame)
         {
-            World.Scenes.Load(1);
+            var asker = Add("asker");
+            asker.OnUpdateAction = _ =>
+            {
+                World.Scenes.Load(1);
+                World.Scenes.Load(2);
+                asker.OnUpdateAction = null;
+            };
+            _host.Step();
+        }
+        else
+        {
             World.Scenes.Load(2);
-            asker.OnUpdateAction = null;
-        };
+        }
 
-        _host.Step();
         Assert.Equal([2], builds);
         Assert.Equal(2, World.Scenes.CurrentIndex);
         _host.Step();
