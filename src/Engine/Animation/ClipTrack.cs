@@ -37,7 +37,7 @@ public sealed class ClipTrack
     /// <summary>Writes the values at <paramref name="time"/> into the first <see cref="Width"/> slots of <paramref name="into"/>.</summary>
     public void Sample(float time, Span<float> into)
     {
-        var after = FirstKeyAfter(time);
+        var after = KeyTimes.FirstAfter(_times, time);
         if (after == 0 || after == _times.Length || IsStepped)
         {
             _values.AsSpan((Math.Max(after, 1) - 1) * Width, Width).CopyTo(into);
@@ -51,18 +51,5 @@ public sealed class ClipTrack
             var b = _values[after * Width + i];
             into[i] = a + (b - a) * t;
         }
-    }
-
-    /// <summary>Index of the first key later than <paramref name="time"/> (the key count when none is).</summary>
-    int FirstKeyAfter(float time)
-    {
-        int low = 0, high = _times.Length;
-        while (low < high)
-        {
-            var mid = (low + high) >> 1;
-            if (_times[mid] <= time) low = mid + 1;
-            else high = mid;
-        }
-        return low;
     }
 }

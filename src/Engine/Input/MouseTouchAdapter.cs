@@ -9,7 +9,7 @@ namespace Playroom.Engine.Input;
 /// </summary>
 public sealed class MouseTouchAdapter : IInputSource
 {
-    public const int FingerId = 0;
+    public const int FingerId = InputState.PrimaryFingerId;
 
     bool _wasDown;
     bool _isDown;

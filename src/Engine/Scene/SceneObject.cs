@@ -48,6 +48,12 @@ public sealed class SceneObject
     /// <summary>Neither destroyed nor about to be.</summary>
     public bool IsAlive => !IsDestroyPending && !IsDestroyed;
 
+    /// <summary>
+    /// Kept, with all its children, when another scene is loaded (<see cref="SceneCatalogue"/>).
+    /// Only top-level objects are asked: a marked object under an unmarked parent goes with the parent.
+    /// </summary>
+    public bool SurvivesSceneLoads { get; set; }
+
     /// <summary>Index in the world's registry of objects, for removal without a search.</summary>
     internal int RegistryIndex { get; set; } = -1;
 

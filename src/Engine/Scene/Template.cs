@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Playroom.Engine.Scene;
 
 /// <summary>
@@ -12,9 +14,13 @@ public abstract class Template
     /// <summary>Adds components and children to the freshly made <paramref name="root"/>.</summary>
     protected abstract void Build(SceneObject root);
 
-    public SceneObject Instantiate(World world, SceneObject? parent = null)
+    public SceneObject Instantiate(World world, SceneObject? parent = null) => Instantiate(world, Vector3.Zero, parent);
+
+    /// <summary>A fresh tree whose root stands at <paramref name="localPosition"/> before it is built, so its components see where they are from the start.</summary>
+    public SceneObject Instantiate(World world, Vector3 localPosition, SceneObject? parent = null)
     {
         var root = world.CreateObject(Name, parent);
+        root.Transform.LocalPosition = localPosition;
         Build(root);
         return root;
     }

@@ -50,6 +50,8 @@ public sealed class World
         Audio = new AudioMixer(Time, Log);
         Resources = new ResourceStore(setup.AssetFolder, MainThread, Log);
         _updates = new UpdateSchedule(Log);
+        Scenes = new SceneCatalogue(this, Log);
+        Templates = new TemplateRegistry(this, Log);
     }
 
     public Log Log { get; }
@@ -85,6 +87,12 @@ public sealed class World
 
     public ResourceStore Resources { get; }
 
+    /// <summary>The app's scenes by build index and the one that is current.</summary>
+    public SceneCatalogue Scenes { get; }
+
+    /// <summary>Object trees the app ships, by resource path.</summary>
+    public TemplateRegistry Templates { get; }
+
     /// <summary>The settings store, read from disk the first time it is asked for.</summary>
     public SettingsStore Settings => _settings ??= new SettingsStore(_dataFolder ?? SettingsStore.DefaultFolder(Platform.AppId), Log);
 
@@ -102,27 +110,42 @@ public sealed class World
 
     public int ObjectCount { get; private set; }
 
+    /// <summary>Inside <see cref="Step"/>: scene loads asked for now wait for the frame's scene stage.</summary>
+    internal bool IsInFrame { get; private set; }
+
     /// <summary>
     /// One frame, always in this order:
     /// 1. time advances; 2. input is read; 3. work queued for the main thread runs;
     /// 4. the touch controller dispatches the touches; 5. components start and update;
     /// 6. routines resume; 7. tweens advance; 8. trigger contacts are worked out;
-    /// 9. audio advances; 10. destroyed objects and components go; 11. the render list is built.
+    /// 9. audio advances; 10. destroyed objects and components go; 11. a scene load asked for
+    /// during the frame happens: the old scene's objects go, the new scene is built (its
+    /// components start in the next frame's stage 5); 12. the render list is built, so the
+    /// frame that loads a scene shows the new one.
     /// </summary>
     public void Step()
     {
-        Time.BeginFrame(_clock);
-        Log.Frame = Time.FrameCount;
-        ReadInput();
-        MainThread.Drain();
-        DispatchTouches();
-        _updates.Run();
-        Routines.Resume();
-        Tweens.Advance();
-        Physics.UpdateContacts();
-        Audio.Update();
-        DestroyPending();
-        Render.Build();
+        IsInFrame = true;
+        try
+        {
+            Time.BeginFrame(_clock);
+            Log.Frame = Time.FrameCount;
+            ReadInput();
+            MainThread.Drain();
+            DispatchTouches();
+            _updates.Run();
+            Routines.Resume();
+            Tweens.Advance();
+            Physics.UpdateContacts();
+            Audio.Update();
+            DestroyPending();
+            Scenes.RunRequested();
+            Render.Build();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
     }
 
     void ReadInput()
@@ -263,6 +286,19 @@ public sealed class World
         }
         if (live) _updates.OnBecameLive(component);
         else _updates.OnLeftLive(component);
+    }
+
+    /// <summary>
+    /// Leaving a scene: every top-level object not marked to survive goes at once, with its children.
+    /// Walked by index, since an object's last words may make another (which goes too).
+    /// </summary>
+    internal void DestroyAllButSurvivors()
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            if (_objects[i] is { IsAlive: true, Parent: null, SurvivesSceneLoads: false } obj) Destroy(obj);
+        }
+        DestroyPending();
     }
 
     void DestroyPending()

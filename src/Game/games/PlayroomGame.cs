@@ -6,13 +6,31 @@ using Playroom.Game.Games.Kitchen;
 
 namespace Playroom.Game.Games;
 
-/// <summary>Starts the game in a world: the main scene with every level the game has so far, loading <paramref name="levelAwake"/> first.</summary>
+/// <summary>
+/// The game in a world: its engine scenes registered by build index (so far the main scene, with
+/// every level the game has, loading <c>levelAwake</c> first) and the main scene started.
+/// </summary>
 public static class PlayroomGame
 {
     /// <summary>The kitchen, until the start scene (the hub of the rooms) is built; its back button leads to the hub.</summary>
     public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Kitchen;
 
-    public static LevelManager Start(World world, LEVEL_TYPE levelAwake = FirstLevel)
+    /// <summary>
+    /// Registers the game's scenes. Each load of the main scene makes a fresh level manager that starts at
+    /// <paramref name="levelAwake"/>; <paramref name="levelCreated"/> hears of every level any of them creates.
+    /// </summary>
+    public static void RegisterScenes(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null) =>
+        world.Scenes.Register(GameScenes.Main, w => GameMainScene.Build(w, NewLevelManager(levelAwake, levelCreated)));
+
+    /// <summary>Registers the game's scenes and loads the main scene at once (between frames); returns its level manager.</summary>
+    public static LevelManager Start(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null)
+    {
+        RegisterScenes(world, levelAwake, levelCreated);
+        world.Scenes.Load(GameScenes.Main);
+        return LevelManager.instance ?? throw new InvalidOperationException("the game starts between frames, where the main scene is built at once");
+    }
+
+    static LevelManager NewLevelManager(LEVEL_TYPE levelAwake, Action<LEVEL_TYPE>? levelCreated)
     {
         var manager = new LevelManager
         {
@@ -21,7 +39,7 @@ public static class PlayroomGame
             _templates = [new KitchenTemplate(), new DemoTemplate()],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };
-        GameMainScene.Build(world, manager);
+        if (levelCreated is not null) manager.OnLevelManager_LevelCreated += levelCreated;
         return manager;
     }
 }

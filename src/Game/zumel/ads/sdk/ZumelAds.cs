@@ -29,6 +29,7 @@ public sealed class ZumelAds : SDK.Ads
         var template = LoadTemplate(world);
         var root = template.Instantiate(world);
         root.Name = TemplateName;
+        root.SurvivesSceneLoads = true;
         var ads = root.GetComponent<ZumelAds>() ?? root.AddComponent<ZumelAds>();
         mi_ads = ads;
         ads.CreateLocal(_onCreate);
