@@ -59,6 +59,8 @@ internal sealed class AdsSurface : Component
     {
         world.Render.Layers.SetName(Layer, LayerName);
         var root = world.CreateObject("ZumelAds plugin");
+        // The plugin lives as long as the app, as the service that draws through it does.
+        root.SurvivesSceneLoads = true;
         root.Transform.Position = Position;
         var camera = root.AddComponent<Camera>();
         camera.OrthographicSize = ViewHeight * 0.5f;

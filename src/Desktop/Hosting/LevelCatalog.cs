@@ -39,7 +39,7 @@ internal static class LevelCatalog
         }
         else if (TryLevel(name, out var level))
         {
-            PlayroomGame.Start(world, level).OnLevelManager_LevelCreated += created => levelVisited(created.ToString());
+            PlayroomGame.Start(world, level, created => levelVisited(created.ToString()));
         }
     }
 

@@ -192,4 +192,19 @@ public sealed class AdShowTests
         Assert.Equal(["OnCrossData 0,stargarden", "OnLoaded", "OnShowing", "OnClickedGameList puddlejump", "OnClicked"], events.Events);
         Assert.Equal([PluginWorld.ClickDomain + "/go/puddlejump", PluginWorld.ClickDomain + "/go/stargarden"], ads.Platform.OpenedUrls);
     }
+
+    [Fact]
+    public void The_plugins_surface_lives_through_scene_loads_as_the_service_does()
+    {
+        using var ads = new PluginWorld();
+        ads.World.Scenes.Register(0, w => w.CreateObject("first scene"));
+        ads.World.Scenes.Register(1, w => w.CreateObject("second scene"));
+        ads.World.Scenes.Load(0);
+        ads.World.Scenes.Load(1);
+        ads.Step();
+
+        Assert.Null(ads.World.Find("first scene"));
+        Assert.True(ads.Plugin.Surface.IsLive);
+        Assert.NotNull(ads.World.Find("ZumelAds plugin"));
+    }
 }
