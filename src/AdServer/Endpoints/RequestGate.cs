@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Primitives;
 using Playroom.AdServer.Curator;
+using Playroom.AdServer.Forms;
 using Playroom.AdServer.Storage;
 
 namespace Playroom.AdServer.Endpoints;
@@ -46,7 +47,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         await StoreAsync(context, row);
     }
 
-    public async Task<IFormCollection?> ReadFormAsync(HttpContext context)
+    public async Task<FormFields?> ReadFormAsync(HttpContext context)
     {
         if (!context.Request.HasFormContentType)
         {
@@ -55,9 +56,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         }
         try
         {
-            var form = await context.Request.ReadFormAsync(context.RequestAborted);
-            if (form.Files.Count == 0) return form;
-            Malformed(context, "the form carries a file");
+            return await Utf8FormReader.ReadAsync(context.Request, context.RequestAborted);
         }
         catch (BadHttpRequestException e)
         {
@@ -70,7 +69,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         return null;
     }
 
-    public bool TryReadRow(HttpContext context, IFormCollection form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
+    public bool TryReadRow(HttpContext context, FormFields form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
     {
         if (FormRows.TryRead(form, table, app.Config.AccountId, kind, context.Request.Path.Value ?? "", NowMs, out row, out var error)) return true;
         Malformed(context, error);

@@ -27,10 +27,8 @@ public sealed class AdServerHost : IAsyncDisposable
     /// <summary>The sample configuration that ships beside the server (and beside programs that reference it).</summary>
     public static string SampleConfigPath => Path.Combine(AppContext.BaseDirectory, "sample-config.json");
 
+    /// <summary>The whole body; each form field is bounded by the form reader.</summary>
     const long MostBodyBytes = 1024 * 1024;
-    const int MostFormFields = 64;
-    const int MostFieldNameLength = 64;
-    const int MostFieldValueLength = 64 * 1024;
 
     readonly Action<string> _log;
     readonly TimeProvider _time;
@@ -96,16 +94,6 @@ public sealed class AdServerHost : IAsyncDisposable
         });
         builder.WebHost.UseUrls(urls);
         builder.Services.AddRoutingCore();
-        builder.Services.Configure<FormOptions>(form =>
-        {
-            form.ValueCountLimit = MostFormFields;
-            form.KeyLengthLimit = MostFieldNameLength;
-            form.ValueLengthLimit = MostFieldValueLength;
-            // For multipart forms this bounds each part, that is each field; the whole body is bounded by Kestrel.
-            form.MultipartBodyLengthLimit = MostFieldValueLength;
-            form.MultipartHeadersCountLimit = 8;
-            form.MultipartHeadersLengthLimit = 4096;
-        });
         builder.Logging.ClearProviders().AddProvider(new LineLoggerProvider(_log));
         var app = builder.Build();
         app.UseRouting();
