@@ -21,30 +21,25 @@ internal enum StoreResult
 /// Each step that turns a request away sets its status and writes at most one log line; a null or false result
 /// means the answer is already decided. Log lines name the path only, never the query with its token.
 /// </summary>
-internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimeProvider time, Action<string> log)
+internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, RefusalCounter refusals, TimeProvider time, Action<string> log)
 {
-    const int MostStoredAccountIdLength = 64;
-
     public long NowMs => time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public async Task<ServedApp?> AdmitAsync(HttpContext context)
+    public ServedApp? Admit(HttpContext context)
     {
         var query = context.Request.Query;
         var accountId = Single(query["id"]);
         var refusal = catalog.Check(accountId, Single(query["token"]), out var app);
         if (refusal == Refusal.None) return app;
-        await RefuseAsync(context, accountId, refusal);
+        Refuse(context, accountId, refusal);
         return null;
     }
 
-    /// <summary>Answers 401 and records the refusal with the account id the request named.</summary>
-    public async Task RefuseAsync(HttpContext context, string? accountId, Refusal refusal)
+    /// <summary>Answers 401 and counts the refusal under the account id the request named.</summary>
+    public void Refuse(HttpContext context, string? accountId, Refusal refusal)
     {
         context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-        var named = accountId is { Length: > MostStoredAccountIdLength } ? accountId[..MostStoredAccountIdLength] : accountId ?? "";
-        var reason = refusal == Refusal.UnknownAccount ? "unknown account" : "wrong token";
-        var row = new StoredRow(Tables.Refused, NowMs, named, reason, [context.Request.Path.Value]);
-        await StoreAsync(context, row);
+        refusals.Count(accountId, refusal, context.Request.Path.Value ?? "");
     }
 
     public async Task<FormFields?> ReadFormAsync(HttpContext context)

@@ -20,7 +20,7 @@ internal sealed class StatusPage(AppCatalog catalog, StoreReader reader)
         ("Ratings", Tables.Ratings),
         ("Crash reports", Tables.CrashReports),
         ("Curator requests", Tables.CuratorRequests),
-        ("Refused", Tables.Refused),
+        ("Refused", Tables.Refusals),
     ];
 
     public async Task RenderAsync(HttpContext context)

@@ -34,6 +34,7 @@ public sealed class AdServerHost : IAsyncDisposable
     readonly TimeProvider _time;
     WebApplication? _app;
     StoreWriter? _writer;
+    RefusalCounter? _refusals;
     string? _readerConnection;
 
     /// <param name="log">Receives one line per problem; the standard error stream when not given.</param>
@@ -59,7 +60,8 @@ public sealed class AdServerHost : IAsyncDisposable
         _writer = new StoreWriter(Database.ConnectionString(databasePath, pooled: false), _log);
         _readerConnection = Database.ConnectionString(databasePath, pooled: true);
         var reader = new StoreReader(_readerConnection);
-        var gate = new RequestGate(catalog, _writer, _time, _log);
+        _refusals = new RefusalCounter(_writer, _time, _log);
+        var gate = new RequestGate(catalog, _writer, _refusals, _time, _log);
 
         var app = Build(urls);
         app.Use(GuardAsync);
@@ -130,6 +132,11 @@ public sealed class AdServerHost : IAsyncDisposable
             _app = null;
             await app.StopAsync(cancel);
             await app.DisposeAsync();
+        }
+        if (_refusals is { } refusals)
+        {
+            _refusals = null;
+            await refusals.DisposeAsync();
         }
         if (_writer is { } writer)
         {

@@ -27,7 +27,7 @@ internal static class Database
         {
             Execute(connection, table.CreateSql);
             AddMissingColumns(connection, table);
-            if (table.RequestKeyIndexSql is { } keyIndex) Execute(connection, keyIndex);
+            if (table.UniqueIndexSql is { } unique) Execute(connection, unique);
         }
         foreach (var index in Tables.Indexes) Execute(connection, index);
     }

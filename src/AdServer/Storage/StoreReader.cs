@@ -27,7 +27,8 @@ internal sealed class StoreReader(string connectionString)
         (Tables.Ratings, "'rating'", "'answer ' || IFNULL(answer, '-') || ', question ' || IFNULL(question_id, '-')"),
         (Tables.CrashReports, "'crash report'", "substr(IFNULL(details, '') || ' ' || IFNULL(report, ''), 1, 120)"),
         (Tables.CuratorRequests, "request", "'type ' || IFNULL(ad_type, '-') || ' ' || IFNULL(ad_type_list, '')"),
-        (Tables.Refused, "'refused: ' || reason", "path"),
+        (Tables.Refusals, "'refused: ' || reason",
+            "requests || ' in the minute, the last on ' || IFNULL(path, '') || IFNULL(' naming ' || named, '')"),
     ];
 
     public async Task<RewardWindow> RewardsSinceAsync(string app, string clientId, long sinceMs, CancellationToken cancel)
@@ -59,7 +60,7 @@ internal sealed class StoreReader(string connectionString)
         return new LastRating(reader.GetInt64(0), reader.GetInt64(1));
     }
 
-    /// <summary>Rows per table and account id (for refused requests: the account id they named).</summary>
+    /// <summary>Requests per table and account id (for refused requests: the account id they named).</summary>
     public async Task<Dictionary<(StoredTable Table, string App), long>> CountsAsync(CancellationToken cancel)
     {
         var counts = new Dictionary<(StoredTable, string), long>();
@@ -67,7 +68,8 @@ internal sealed class StoreReader(string connectionString)
         foreach (var table in Tables.All)
         {
             await using var command = connection.CreateCommand();
-            command.CommandText = $"SELECT app, COUNT(*) FROM {table.Name} GROUP BY app";
+            var requests = table.Tally is { } tally ? $"SUM({tally.CountColumn})" : "COUNT(*)";
+            command.CommandText = $"SELECT app, {requests} FROM {table.Name} GROUP BY app";
             await using var reader = await command.ExecuteReaderAsync(cancel);
             while (await reader.ReadAsync(cancel)) counts[(table, reader.GetString(0))] = reader.GetInt64(1);
         }

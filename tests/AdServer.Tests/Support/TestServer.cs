@@ -90,6 +90,20 @@ sealed class TestServer : IAsyncDisposable
         return values;
     }
 
+    /// <summary>Waits for what the server does in the background (the refusal counts are written four times a second).</summary>
+    public static Task<bool> EventuallyAsync(Func<bool> condition) => EventuallyAsync(() => Task.FromResult(condition()));
+
+    public static async Task<bool> EventuallyAsync(Func<Task<bool>> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!await condition())
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            await Task.Delay(20);
+        }
+        return true;
+    }
+
     public long Count(string table, string clientId) =>
         (long)Column($"SELECT COUNT(*) FROM {table} WHERE client_id = $c", ("$c", clientId))[0]!;
 
