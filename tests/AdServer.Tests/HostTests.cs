@@ -1,4 +1,5 @@
 using Playroom.AdServer.Hosting;
+using Playroom.AdServer.Storage;
 using Playroom.AdServer.Tests.Support;
 
 namespace Playroom.AdServer.Tests;
@@ -45,6 +46,35 @@ public sealed class HostTests
         await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
 
         Assert.Equal(2, server.Count("ad_events", "old-device"));
+    }
+
+    [Fact]
+    public async Task TheWriteAheadLogGrowsOnlyWhileAReaderHoldsAnOldStateAndIsCutBackOnceItLetsGo()
+    {
+        await using var server = await TestServer.StartAsync();
+        var log = new FileInfo(server.DatabasePath + "-wal");
+        using var reader = server.OpenDatabase();
+        var snapshot = reader.BeginTransaction(deferred: true);
+        using (var look = reader.CreateCommand())
+        {
+            look.Transaction = snapshot;
+            look.CommandText = "SELECT COUNT(*) FROM ad_events";
+            look.ExecuteScalar();
+        }
+
+        // A commit per event; no checkpoint can pass the reader's state, so every page stays in the log.
+        for (var time = 0; time < 20_000 && Size(log) <= WalUpkeep.JournalSizeLimitBytes; time++)
+            await server.PostOkAsync("/api/ETShow", ClientForms.Event("wal-device", time: time));
+        Assert.True(Size(log) > WalUpkeep.JournalSizeLimitBytes, $"the log stayed at {Size(log)} bytes");
+        snapshot.Commit();
+
+        Assert.True(await TestServer.EventuallyAsync(() => Size(log) <= WalUpkeep.JournalSizeLimitBytes), $"the log stays at {Size(log)} bytes");
+    }
+
+    static long Size(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? file.Length : 0;
     }
 
     [Fact]

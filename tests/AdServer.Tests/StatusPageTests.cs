@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Playroom.AdServer.Tests.Support;
 
 namespace Playroom.AdServer.Tests;
@@ -25,5 +26,49 @@ public sealed class StatusPageTests
         Assert.Contains("&lt;script&gt;alert(1)&lt;/script&gt;", page);
         Assert.DoesNotContain("<script>", page);
         Assert.Contains("<td>session</td><td>page-device</td><td>26 s</td>", page);
+    }
+
+    [Fact]
+    public async Task CountsAreKeptAsRequestsArriveAndCarriedOverFromTheDatabaseOfAnEarlierServer()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopHostAsync();
+        // An earlier server kept no counts: they are taken from its rows once.
+        Execute(server, "DROP TABLE request_counts");
+        for (var i = 0; i < 3; i++) InsertEventBehindTheServersBack(server);
+
+        await server.StartHostAsync(TestConfig.Create());
+        Assert.Equal(3, await EventCountAsync(server));
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("count-device", time: 1));
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("count-device", time: 2));
+        await server.PostOkAsync("/api/ETShow", ClientForms.Event("count-device", time: 2));
+        Assert.Equal(5, await EventCountAsync(server));
+
+        // From now on the page reads the running counts and never counts the rows again.
+        InsertEventBehindTheServersBack(server);
+        Assert.Equal(5, await EventCountAsync(server));
+        await server.StopHostAsync();
+        await server.StartHostAsync(TestConfig.Create());
+        Assert.Equal(5, await EventCountAsync(server));
+    }
+
+    static async Task<int> EventCountAsync(TestServer server)
+    {
+        var page = await server.Http.GetStringAsync("/");
+        var row = Regex.Match(page, "<tr><td>Test app</td><td>test-account</td>((?:<td>\\d+</td>)+)</tr>");
+        Assert.True(row.Success, page);
+        // Installs, sessions, ad events, ...
+        return int.Parse(Regex.Matches(row.Groups[1].Value, "\\d+")[2].Value);
+    }
+
+    static void InsertEventBehindTheServersBack(TestServer server) =>
+        Execute(server, $"INSERT INTO ad_events (at_ms, app, event) VALUES (1, '{TestConfig.AccountId}', 'show')");
+
+    static void Execute(TestServer server, string sql)
+    {
+        using var connection = server.OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

@@ -66,14 +66,16 @@ internal static class UpkeepLoad
         var start = Stopwatch.StartNew();
         await using var server = new AdServerHost(_ => { });
         using var http = Client(await server.StartAsync(Config(), database));
-        Console.WriteLine($"start over {LargeRowCount:N0} rows: {start.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"start over {LargeRowCount:N0} rows (counting them, as for a database of an earlier server): " +
+            $"{start.Elapsed.TotalMilliseconds:F0} ms");
 
         var times = new List<double>();
         for (var i = 0; i < PageViews; i++)
         {
             var view = Stopwatch.StartNew();
-            await http.GetStringAsync("/");
+            var page = await http.GetStringAsync("/");
             times.Add(view.Elapsed.TotalMilliseconds);
+            if (!page.Contains($"<td>{LargeRowCount}</td>")) throw new InvalidOperationException("the page does not count the events");
         }
         times.Sort();
         Console.WriteLine($"status page over {LargeRowCount:N0} rows: median {times[times.Count / 2]:F2} ms, slowest {times[^1]:F2} ms");
@@ -138,6 +140,12 @@ internal static class UpkeepLoad
             client.Value = $"device-{i % 5000}";
             t.Value = i;
             insert.ExecuteNonQuery();
+        }
+        // Without its counts the server counts the rows once when it starts, as it does for a database of an earlier server.
+        using (var forget = connection.CreateCommand())
+        {
+            forget.CommandText = "DROP TABLE IF EXISTS request_counts";
+            forget.ExecuteNonQuery();
         }
         transaction.Commit();
     }
