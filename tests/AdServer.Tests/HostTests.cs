@@ -29,17 +29,12 @@ public sealed class HostTests
     {
         await using var server = await TestServer.StartAsync();
         await server.StopHostAsync();
-        using (var old = server.OpenDatabase())
-        using (var command = old.CreateCommand())
-        {
-            // The ad_events table as the server wrote it before it kept resends once.
-            command.CommandText =
-                "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
-                "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
-                "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
-                "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')";
-            command.ExecuteNonQuery();
-        }
+        // The ad_events table as the server wrote it before it kept resends once.
+        server.Execute(
+            "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
+            "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
+            "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
+            "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')");
 
         await server.StartHostAsync(TestConfig.Create());
         await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
@@ -98,12 +93,7 @@ public sealed class HostTests
     public async Task DatabaseFailureIsAnsweredWith503AndTheServerGoesOn()
     {
         await using var server = await TestServer.StartAsync();
-        using (var other = server.OpenDatabase())
-        using (var drop = other.CreateCommand())
-        {
-            drop.CommandText = "DROP TABLE ad_events";
-            drop.ExecuteNonQuery();
-        }
+        server.Execute("DROP TABLE ad_events");
 
         using var failed = await server.PostAsync("/api/ETShow", ClientForms.Event("lost-device"));
 
@@ -116,12 +106,7 @@ public sealed class HostTests
     public async Task ARequestWhoseAnswerCannotBeReadStoresNothing()
     {
         await using var server = await TestServer.StartAsync();
-        using (var other = server.OpenDatabase())
-        using (var drop = other.CreateCommand())
-        {
-            drop.CommandText = "DROP TABLE ratings";
-            drop.ExecuteNonQuery();
-        }
+        server.Execute("DROP TABLE ratings");
 
         using var failed = await server.PostAsync("/api/init", ClientForms.Init("unanswered-device"));
 

@@ -34,7 +34,7 @@ public sealed class StatusPageTests
         await using var server = await TestServer.StartAsync();
         await server.StopHostAsync();
         // An earlier server kept no counts: they are taken from its rows once.
-        Execute(server, "DROP TABLE request_counts");
+        server.Execute("DROP TABLE request_counts");
         for (var i = 0; i < 3; i++) InsertEventBehindTheServersBack(server);
 
         await server.StartHostAsync(TestConfig.Create());
@@ -62,13 +62,5 @@ public sealed class StatusPageTests
     }
 
     static void InsertEventBehindTheServersBack(TestServer server) =>
-        Execute(server, $"INSERT INTO ad_events (at_ms, app, event) VALUES (1, '{TestConfig.AccountId}', 'show')");
-
-    static void Execute(TestServer server, string sql)
-    {
-        using var connection = server.OpenDatabase();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+        server.Execute("INSERT INTO ad_events (at_ms, app, event) VALUES (1, $app, 'show')", ("$app", TestConfig.AccountId));
 }

@@ -6,7 +6,7 @@ namespace Playroom.AdServer.Endpoints;
 
 /// <summary>
 /// What each request stores and answers. Whatever an answer needs from the database is read before the request's
-/// row is stored, so a request that fails leaves nothing behind; once stored, the answer cannot fail.
+/// row is stored, so a request that fails leaves nothing behind; once its row is stored, the answer cannot fail.
 /// </summary>
 internal sealed class ApiHandlers(RequestGate gate, AppCatalog catalog, StoreReader reader)
 {

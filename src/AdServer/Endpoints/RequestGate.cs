@@ -18,8 +18,9 @@ internal enum StoreResult
 
 /// <summary>
 /// The steps every request passes: the account id and token of the query, the form, the row, the database.
-/// Each step that turns a request away sets its status and writes at most one log line; a null or false result
-/// means the answer is already decided. Log lines name the path only, never the query with its token.
+/// Each step that turns a request away sets its status and writes at most one log line (refusals are counted
+/// instead, see <see cref="RefusalCounter"/>); a null or failed result means the answer is already decided. Log
+/// lines name the path only, never the query with its token.
 /// </summary>
 internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, RefusalCounter refusals, TimeProvider time, Action<string> log)
 {

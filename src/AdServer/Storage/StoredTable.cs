@@ -52,14 +52,10 @@ internal sealed class StoredTable
         if (kindColumn is not null) names.Add(kindColumn);
         names.AddRange(columns.Select(c => c.Name));
         if (keepsResendsOnce) names.Add(RequestKeyColumn);
-        InsertSql = $"INSERT INTO {name} ({string.Join(", ", names)}) VALUES ({string.Join(", ", names.Select(ParameterName))})";
+        InsertSql = $"INSERT INTO {name} ({string.Join(", ", names)}) VALUES ({string.Join(", ", names.Select(ParameterName))})" +
+            ConflictSql(names);
         if (UniqueColumns is { } unique)
-        {
-            InsertSql += $" ON CONFLICT ({unique}) DO " + (tally is null ? "NOTHING" : "UPDATE SET " + string.Join(", ",
-                names.Where(n => !tally.KeyColumns.Contains(n) && n != "app")
-                    .Select(n => n == tally.CountColumn ? $"{n} = {n} + excluded.{n}" : $"{n} = excluded.{n}")));
             UniqueIndexSql = $"CREATE UNIQUE INDEX IF NOT EXISTS {name}_{(tally is null ? RequestKeyColumn : "tally")} ON {name} ({unique})";
-        }
         CreateSql = BuildCreateSql();
     }
 
@@ -80,6 +76,16 @@ internal sealed class StoredTable
     string? UniqueColumns => KeepsResendsOnce ? RequestKeyColumn
         : Tally is { } tally ? string.Join(", ", ["app", .. tally.KeyColumns])
         : null;
+
+    /// <summary>What an insert does that meets a stored row under the unique key: a resend leaves it be, a tally's row adds to it.</summary>
+    string ConflictSql(IEnumerable<string> columns)
+    {
+        if (UniqueColumns is not { } unique) return "";
+        if (Tally is not { } tally) return $" ON CONFLICT ({unique}) DO NOTHING";
+        var updates = columns.Where(c => c != "app" && !tally.KeyColumns.Contains(c))
+            .Select(c => c == tally.CountColumn ? $"{c} = {c} + excluded.{c}" : $"{c} = excluded.{c}");
+        return $" ON CONFLICT ({unique}) DO UPDATE SET {string.Join(", ", updates)}";
+    }
 
     /// <summary>Position of a column in <see cref="StoredRow.Values"/>.</summary>
     public int IndexOf(string column)

@@ -77,6 +77,16 @@ sealed class TestServer : IAsyncDisposable
         return connection;
     }
 
+    /// <summary>Changes the database as another program would, behind the server's back.</summary>
+    public void Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>The first column of each row the query gives.</summary>
     public List<object?> Column(string sql, params (string Name, object Value)[] parameters)
     {
