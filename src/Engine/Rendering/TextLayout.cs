@@ -78,13 +78,17 @@ public sealed class TextLayout
         var lineStart = start;
         while (lineStart < end)
         {
+            // Widths add up piece by piece (the hosts' fonts are not kerned), so each word is measured once.
             var lineEnd = lineStart;
+            var width = 0f;
             while (lineEnd < end)
             {
                 var wordEnd = NextWordEnd(text, lineEnd, end);
-                if (Measure(lineStart, wordEnd) <= wrapWidth)
+                var withWord = width + Measure(lineEnd, wordEnd);
+                if (withWord <= wrapWidth)
                 {
                     lineEnd = wordEnd;
+                    width = withWord;
                     continue;
                 }
                 if (lineEnd == lineStart) lineEnd = LongestFit(lineStart, wordEnd, wrapWidth);
@@ -109,7 +113,13 @@ public sealed class TextLayout
     int LongestFit(int start, int end, float wrapWidth)
     {
         var fit = start + 1;
-        while (fit < end && Measure(start, fit + 1) <= wrapWidth) fit++;
+        var width = Measure(start, fit);
+        while (fit < end)
+        {
+            width += Measure(fit, fit + 1);
+            if (width > wrapWidth) break;
+            fit++;
+        }
         return fit;
     }
 
