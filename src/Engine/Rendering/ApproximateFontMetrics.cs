@@ -8,7 +8,7 @@ namespace Playroom.Engine.Rendering;
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
     /// <summary>Regular letters against bold ones, as in the sans faces the hosts draw with.</summary>
-    const float RegularWidth = 0.92f;
+    const float RegularWidth = 0.9f;
 
     public static ApproximateFontMetrics Instance { get; } = new();
 

@@ -99,7 +99,7 @@ public sealed class RichLabelTests
         // "red line" is 4 wide; the block is as wide as its widest line.
         Assert.Equal("red line", pass[0].Text.ToString());
         Assert.Equal(new Rect(0f, -1f, 4f, 1f), pass[0].Bounds);
-        Assert.Equal(new Color(1f, 0f, 0f, 0.25f), pass[0].Color, ColorComparer);
+        Assert.Equal("#FF000040", ColorHex.Format(pass[0].Color));  // the tag's red at half the label's alpha
         Assert.Equal(FontStyle.Regular, pass[0].FontStyle);
         // The second line is 2 high (its bold C at size 2); "ab" stands on the C's baseline, 0.8 of a size below its top.
         var (ab, c) = (pass[1], pass[2]);
@@ -163,15 +163,5 @@ public sealed class RichLabelTests
         scene.Host.Step();
         Assert.True(metrics.Calls > measured);
         Assert.Equal(2, label.LineCount);
-    }
-
-    static readonly ColorEquality ColorComparer = new();
-
-    sealed class ColorEquality : IEqualityComparer<Color>
-    {
-        public bool Equals(Color a, Color b) =>
-            MathF.Abs(a.R - b.R) < 0.01f && MathF.Abs(a.G - b.G) < 0.01f && MathF.Abs(a.B - b.B) < 0.01f && MathF.Abs(a.A - b.A) < 0.01f;
-
-        public int GetHashCode(Color color) => 0;
     }
 }
