@@ -15,12 +15,11 @@ namespace Playroom.Engine.Rendering;
 public sealed class RenderCollector
 {
     DrawItem[] _items = new DrawItem[256];
+    Rect? _clip;
 
     internal RenderCollector()
     {
     }
-
-    Rect? _clip;
 
     /// <summary>The layer, order and z of the renderable being collected.</summary>
     public DrawOrder Placement { get; private set; }
