@@ -28,6 +28,7 @@ internal sealed class FrameRunner(World world, RunReport report)
         if (report.IsWarm) report.UpdateMicrosWarm.Add(micros);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
+        report.GameTimeReached(world.Time.UnscaledTime);
         var input = world.Input;
         report.Replay.AddTouches(world.Time.FrameCount, input);
         for (var i = 0; i < input.TouchCount; i++)

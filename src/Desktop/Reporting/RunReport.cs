@@ -44,6 +44,21 @@ internal sealed class RunReport
 
     public bool IsWarm => Stopwatch.GetElapsedTime(_startedAt).TotalSeconds >= WarmUpSeconds;
 
+    /// <summary>The working set once the game has run its first minute (game time): what a long run's memory is compared with.</summary>
+    public long? WorkingSetAfterFirstMinute { get; private set; }
+
+    /// <summary>The host has finished a frame at <paramref name="gameSeconds"/> of the game's own time.</summary>
+    public void GameTimeReached(double gameSeconds)
+    {
+        if (WorkingSetAfterFirstMinute is null && gameSeconds >= 60) WorkingSetAfterFirstMinute = CurrentWorkingSet();
+    }
+
+    static long CurrentWorkingSet()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
+
     public void LevelVisited(string level) => _levels.Add(level);
 
     /// <summary>The host has finished a frame (and drawn it, in the window) that took <paramref name="millis"/>.</summary>
@@ -100,6 +115,7 @@ internal sealed class RunReport
             FrameMillis = FrameMillis.Count == 0 ? null : Percentiles.Of(FrameMillis),
             MaxFrameMillis = FrameMillis.Count == 0 ? null : FrameMillis.Max,
             PeakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            WorkingSetBytes = WorkingSetAfterFirstMinute is { } afterMinute ? new WorkingSetFigures(afterMinute, CurrentWorkingSet()) : null,
             StartupMillis = StartupMillis,
             FirstLevelMillis = FirstLevelMillis,
         };
@@ -121,6 +137,8 @@ internal sealed record Percentiles(double P50, double P99)
 }
 
 internal sealed record AllocationFigures(double P50, double Max);
+
+internal sealed record WorkingSetFigures(long AfterFirstMinute, long AtEnd);
 
 internal sealed record ReportData
 {
@@ -155,6 +173,9 @@ internal sealed record ReportData
     public double? MaxFrameMillis { get; init; }
 
     public long PeakWorkingSetBytes { get; init; }
+
+    /// <summary>After the first minute of game time and at the end; none for a shorter run.</summary>
+    public WorkingSetFigures? WorkingSetBytes { get; init; }
 
     public double? StartupMillis { get; init; }
 
