@@ -13,7 +13,7 @@ public sealed class AdServerExchange : IDisposable
     readonly HttpClient m_http;
     readonly TimeSpan m_timeout;
     readonly CancellationTokenSource m_stop = new();
-    readonly HashSet<Task> m_started = [];
+    int m_inFlight;
 
     public AdServerExchange(TimeSpan timeout)
     {
@@ -26,17 +26,7 @@ public sealed class AdServerExchange : IDisposable
     }
 
     /// <summary>Exchanges started and not yet ended.</summary>
-    public int InFlight
-    {
-        get
-        {
-            lock (m_started)
-            {
-                m_started.RemoveWhere(t => t.IsCompleted);
-                return m_started.Count;
-            }
-        }
-    }
+    public int InFlight => Volatile.Read(ref m_inFlight);
 
     /// <summary>
     /// A POST of a multipart form of UTF-8 text fields. Without <paramref name="readBody"/> the status
@@ -54,8 +44,10 @@ public sealed class AdServerExchange : IDisposable
 
     Task<AdServerAnswer> Start(Func<HttpRequestMessage> request, bool gzip, bool readBody)
     {
+        Interlocked.Increment(ref m_inFlight);
         var exchange = Task.Run(() => ExchangeAsync(request, gzip, readBody));
-        lock (m_started) m_started.Add(exchange);
+        // Counted down once the task is complete, so "none in flight" means every answer can be read.
+        exchange.ContinueWith(static (_, self) => Interlocked.Decrement(ref ((AdServerExchange)self!).m_inFlight), this, TaskContinuationOptions.ExecuteSynchronously);
         return exchange;
     }
 
