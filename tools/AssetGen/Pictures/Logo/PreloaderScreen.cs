@@ -18,7 +18,7 @@ public static class PreloaderScreen
     /// <summary>Where the burst's light comes from: the sun of the mark, above the picture's middle.</summary>
     private const float BurstY = -110f;
 
-    private const float LetteringScale = 0.85f;
+    private const float LetteringScale = 0.9f;
 
     public static IEnumerable<PictureSpec> Pictures()
     {
@@ -65,16 +65,17 @@ public static class PreloaderScreen
         c.DrawPath(burst, paint);
     }
 
-    /// <summary>Soft dots of the lettering's colours drifting round the edges, placed on a golden-angle spiral so the picture is the same every time.</summary>
+    /// <summary>Soft pastel dots drifting round the edges, placed on a golden-angle spiral so the picture is the same every time.</summary>
     private static void DrawConfetti(SKCanvas c, float w, float h)
     {
-        SKColor[] colours = [Palette.ButtonCoral, Palette.ButtonOrange, Palette.ButtonGreen, Palette.ButtonBlue, Palette.ButtonViolet];
+        // Pastel shades that stay colourful over peach (blue and violet at low alpha turn grey there).
+        SKColor[] colours = [Palette.ButtonCoral, SKColor.Parse("#FFC25C"), Palette.ButtonGreen, SKColor.Parse("#6CC8F0"), SKColor.Parse("#F58AC0")];
         using var dot = new SKPaint { IsAntialias = true };
         for (var i = 0; i < 60; i++)
         {
             var at = Shapes.OnCircle(0f, BurstY, w * (0.42f + 0.58f * MathF.Sqrt(i / 60f)), i * 137.508f);
             if (MathF.Abs(at.Y) > h - 30f) continue;
-            dot.Color = Shade.Alpha(colours[i % colours.Length], 0.22f);
+            dot.Color = Shade.Alpha(colours[i % colours.Length], 0.3f);
             c.DrawCircle(at, 16f + i % 4 * 7f, dot);
         }
     }
