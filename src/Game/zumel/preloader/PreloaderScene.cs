@@ -16,6 +16,8 @@ namespace Zumel.Preloader;
 /// </summary>
 public static class PreloaderScene
 {
+    public const string Background = "preloader/background", LogoType = "preloader/logotype";
+
     public const int BackgroundOrder = -100, LogoTypeOrder = 10, FaderOrder = short.MaxValue;
 
     /// <summary>The backdrop's rim, and what the camera clears to.</summary>
@@ -28,6 +30,7 @@ public static class PreloaderScene
     {
         world.Templates.Register(ZumelPreloader.AnimePath, new PreloaderAnimeTemplate());
         var root = world.CreateObject("Preloader");
+        root.AddComponent(new PreloaderResources { _pictures = [Background, LogoType] });
         var camera = world.CreateObject("Main Camera", root).AddComponent<Camera>();
         camera.SceneObject.Tag = ZumelPreloader.MainCameraTag;
         camera.IsMain = true;
@@ -35,8 +38,8 @@ public static class PreloaderScene
         camera.ClearColor = ClearColor;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
 
-        var background = ScenePictures.AddSprite(world, root, "Background", "preloader/background", new Vector3(0f, 0f, 5f), BackgroundOrder);
-        var logoType = ScenePictures.AddSprite(world, root, "LogoType", "preloader/logotype", new Vector3(0f, 0f, LogoTypeZ), LogoTypeOrder);
+        var background = ScenePictures.AddSprite(world, root, "Background", Background, new Vector3(0f, 0f, 5f), BackgroundOrder);
+        var logoType = ScenePictures.AddSprite(world, root, "LogoType", LogoType, new Vector3(0f, 0f, LogoTypeZ), LogoTypeOrder);
         logoType.Color = Color.White.WithAlpha(0f);
         camera.SceneObject.AddComponent(new ZumelPreloader
         {
