@@ -1,10 +1,11 @@
 using Playroom.AssetGen.Pictures;
 using Playroom.AssetGen.Rig.Baby;
+using Playroom.AssetGen.Rig.Logo;
 using Playroom.Engine.Skeleton;
 
 namespace Playroom.AssetGen.Tests;
 
-/// <summary>The generated skeleton loads in the engine and holds what the kitchen and the start scene ask of it.</summary>
+/// <summary>The generated skeletons load in the engine and hold what the kitchen, the start scene and the preloader ask of them.</summary>
 public class RigFileTests
 {
     [Fact]
@@ -49,11 +50,13 @@ public class RigFileTests
         Assert.InRange(animation.Duration, shortest, longest);
     }
 
-    [Fact]
-    public void Every_attachment_shows_a_catalogue_picture_at_the_world_scale()
+    [Theory]
+    [InlineData(BabyRig.ResourcePath)]
+    [InlineData(LogoRig.ResourcePath)]
+    public void Every_attachment_shows_a_catalogue_picture_at_the_world_scale(string rig)
     {
         var catalogue = PictureCatalogue.All.ToDictionary(p => p.Path);
-        foreach (var attachment in GeneratedRig.Data.Slots.SelectMany(s => s.Attachments))
+        foreach (var attachment in GeneratedRig.Read(rig).Slots.SelectMany(s => s.Attachments))
         {
             Assert.True(catalogue.TryGetValue(attachment.Picture, out var picture), $"{attachment.Name} shows {attachment.Picture}, which is not a catalogue picture");
             // 720 picture pixels (twice the 720p size) to a world unit.

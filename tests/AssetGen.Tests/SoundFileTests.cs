@@ -23,12 +23,16 @@ public class SoundFileTests
         "tablet_tree_jump/gift", "tablet_tree_jump/jump", "tablet_tree_jump/time",
     ];
 
+    /// <summary>Longer effects that go with an animation, with the animation's length.</summary>
+    private static readonly string[] Jingles = ["preloader/jingle"];
+
     private static readonly string[] GameTracks = ["menu", "gameroom", "bedroom", "tabletgame", "tabletgame_ostrich"];
 
     public static TheoryData<string, double, double> Clips()
     {
         var data = new TheoryData<string, double, double>();
         foreach (var effect in GameEffects) data.Add("Sounds/Effects/" + effect, 0.1, 1.2);
+        foreach (var jingle in Jingles) data.Add("Sounds/Effects/" + jingle, 2, 3);
         foreach (var track in GameTracks) data.Add("Sounds/Music/" + track, 30, 60);
         return data;
     }
@@ -48,7 +52,7 @@ public class SoundFileTests
     [Fact]
     public void The_generator_makes_exactly_the_clips_the_game_names()
     {
-        Assert.Equal(GameEffects.Order(StringComparer.Ordinal), EffectCatalogue.All.Select(e => e.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(GameEffects.Concat(Jingles).Order(StringComparer.Ordinal), EffectCatalogue.All.Select(e => e.Name).Order(StringComparer.Ordinal));
         Assert.Equal(GameTracks.Order(StringComparer.Ordinal), MusicCatalogue.All.Select(t => t.Name).Order(StringComparer.Ordinal));
     }
 

@@ -27,6 +27,7 @@ public static class PictureCatalogue
             .Concat(TutorialHand.Pictures())
             .Concat(LoadingScreen.Pictures())
             .Concat(MakerLogo.Pictures())
+            .Concat(PreloaderScreen.Pictures())
             .Concat(FlagPictures.Pictures())
             .Concat(HouseIcons.Pictures())
             .Concat(AdWidgets.Pictures())

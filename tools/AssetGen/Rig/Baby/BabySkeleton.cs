@@ -98,17 +98,9 @@ public static class BabySkeleton
         var family = PictureFamilies.TryGetValue(part.Slot, out var prefix)
             ? PictureCatalogue.All.Where(p => p.Path.StartsWith(BabyHead.Folder + prefix, StringComparison.Ordinal))
             : [pose.PictureOf(part.Slot)];
-        var attachments = family.Select(p => Attachment(p, x, y, rotation)).ToList();
-        return new RigSlot(part.Slot, bone, part.Visible ? NameOf(part.Picture) : null, attachments);
+        var attachments = family.Select(p => RigPictures.Attachment(p, x, y, rotation)).ToList();
+        return new RigSlot(part.Slot, bone, part.Visible ? RigPictures.NameOf(part.Picture) : null, attachments);
     }
-
-    private static RigAttachment Attachment(PictureSpec picture, float x, float y, float rotation) => new(
-        NameOf(picture.Path), picture.Path, x, y, rotation,
-        picture.Width / AssemblyPose.PixelsPerUnit, picture.Height / AssemblyPose.PixelsPerUnit,
-        picture.Pivot.X / picture.Width, 1f - picture.Pivot.Y / picture.Height);
-
-    /// <summary>An attachment is named after its picture's file, e.g. "eye_happy".</summary>
-    public static string NameOf(string picturePath) => picturePath[(picturePath.LastIndexOf('/') + 1)..];
 
     /// <summary>Where <paramref name="frame"/> sits in the space of <paramref name="parent"/>: offset and turn (frames only turn and move).</summary>
     private static (float X, float Y, float Rotation) Relative(Matrix3x2 frame, Matrix3x2 parent)

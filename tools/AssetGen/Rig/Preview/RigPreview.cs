@@ -1,7 +1,10 @@
 using System.Numerics;
 using Playroom.AssetGen.Pictures;
 using Playroom.AssetGen.Pictures.Style;
+using Playroom.AssetGen.Pictures.Logo;
+using Playroom.AssetGen.Rig.Authoring;
 using Playroom.AssetGen.Rig.Baby;
+using Playroom.AssetGen.Rig.Logo;
 using Playroom.AssetGen.Sheets;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Skeleton;
@@ -10,7 +13,7 @@ using SkiaSharp;
 namespace Playroom.AssetGen.Rig.Preview;
 
 /// <summary>
-/// Review strips of the baby's animations, posed by the engine's own runtime (AnimationState,
+/// Review strips of the baby's and the logo mark's animations, posed by the engine's own runtime (AnimationState,
 /// SkeletonInstance) without a window: one PNG per animation with frames evenly spaced from its
 /// first to its last moment (for a loop the two ends match), each frame labelled with its time and
 /// the key events passed since the frame before; plus the rest pose with its bones marked.
@@ -20,19 +23,31 @@ public static class RigPreview
     private const int Frames = 10, CellWidth = 240, CellHeight = 340, TitleHeight = 44, LabelHeight = 40;
     private const float Scale = 250f;
 
+    /// <summary>A rig to review: its files' name prefix, and whether it stands on a floor (the baby) or floats mid-screen (the logo's mark).</summary>
+    private sealed record Reviewed(string Prefix, Func<RigSkeleton> Build, bool OnFloor);
+
+    private static readonly Reviewed[] Rigs = [new("", BabyRig.Build, true), new("logo_", LogoRig.Build, false)];
+
     /// <summary>Writes the strips into <paramref name="folder"/>; returns the files written.</summary>
     public static IReadOnlyList<string> WriteAll(string folder)
     {
         Directory.CreateDirectory(folder);
-        RigFile.Write(BabyRig.Build(), out var data);
+        var written = new List<string>();
+        foreach (var rig in Rigs) written.AddRange(WriteRig(folder, rig));
+        return written;
+    }
+
+    private static List<string> WriteRig(string folder, Reviewed rig)
+    {
+        RigFile.Write(rig.Build(), out var data);
         var catalogue = PictureCatalogue.All.ToDictionary(p => p.Path);
         var bitmaps = data.Slots.SelectMany(s => s.Attachments).Select(a => a.Picture).Distinct()
             .ToDictionary(path => path, path => PictureRenderer.Render(catalogue[path]));
         try
         {
             var painter = new SkeletonPainter(bitmaps);
-            var written = new List<string> { Write(folder, "rest", RestPose(data, painter)) };
-            foreach (var animation in data.Animations) written.Add(Write(folder, animation.Name, Strip(data, animation, painter)));
+            var written = new List<string> { Write(folder, rig.Prefix + "rest", RestPose(data, painter, rig.OnFloor)) };
+            foreach (var animation in data.Animations) written.Add(Write(folder, rig.Prefix + animation.Name, Strip(data, animation, painter, rig.OnFloor)));
             return written;
         }
         finally
@@ -51,7 +66,7 @@ public static class RigPreview
         }
     }
 
-    private static SKBitmap Strip(SkeletonData data, AnimationData animation, SkeletonPainter painter)
+    private static SKBitmap Strip(SkeletonData data, AnimationData animation, SkeletonPainter painter, bool onFloor)
     {
         var skeleton = new SkeletonInstance(data);
         var log = new Log();
@@ -77,8 +92,8 @@ public static class RigPreview
             state.Apply(skeleton);
             skeleton.UpdateWorld(Matrix3x2.Identity);
             var cell = new SKRect(frame * CellWidth, TitleHeight, (frame + 1) * CellWidth, TitleHeight + CellHeight);
-            DrawStage(canvas, cell, animation.Name, data, skeleton);
-            painter.Paint(canvas, skeleton, new SKPoint(cell.MidX, cell.Bottom - 24f), Scale);
+            DrawStage(canvas, cell, animation.Name, data, skeleton, onFloor);
+            painter.Paint(canvas, skeleton, new SKPoint(cell.MidX, onFloor ? cell.Bottom - 24f : cell.MidY), Scale);
             canvas.DrawText($"{at:0.00} s", cell.Left + 8f, cell.Bottom + 17f, SKTextAlign.Left, label, ink);
             if (passed.Count > 0) canvas.DrawText(string.Join(", ", passed), cell.Left + 8f, cell.Bottom + 35f, SKTextAlign.Left, label, ink);
         }
@@ -86,16 +101,17 @@ public static class RigPreview
         return bitmap;
     }
 
-    /// <summary>The room colour behind a frame, the floor, and in the kitchen the line where the table's top goes.</summary>
-    private static void DrawStage(SKCanvas canvas, SKRect cell, string animation, SkeletonData data, SkeletonInstance skeleton)
+    /// <summary>The room colour behind a frame, the floor, and in the kitchen the line where the table's top goes; a floating rig gets the preloader's warm backdrop.</summary>
+    private static void DrawStage(SKCanvas canvas, SKRect cell, string animation, SkeletonData data, SkeletonInstance skeleton, bool onFloor)
     {
         var kitchen = animation.StartsWith("kitchen_", StringComparison.Ordinal);
-        using var wall = new SKPaint { Color = kitchen ? Palette.KitchenWall : Palette.Sky };
+        using var wall = new SKPaint { Color = !onFloor ? PreloaderScreen.Rim : kitchen ? Palette.KitchenWall : Palette.Sky };
         canvas.DrawRect(cell, wall);
-        using var floor = new SKPaint { Color = kitchen ? Palette.KitchenTile : Palette.Grass };
-        canvas.DrawRect(new SKRect(cell.Left, cell.Bottom - 24f, cell.Right, cell.Bottom), floor);
         using var edge = new SKPaint { Color = SKColors.White, StrokeWidth = 2f };
         canvas.DrawLine(cell.Right - 1f, cell.Top, cell.Right - 1f, cell.Bottom, edge);
+        if (!onFloor) return;
+        using var floor = new SKPaint { Color = kitchen ? Palette.KitchenTile : Palette.Grass };
+        canvas.DrawRect(new SKRect(cell.Left, cell.Bottom - 24f, cell.Right, cell.Bottom), floor);
         if (!kitchen || data.FindBone("table") is not { } table) return;
         var top = SkeletonPainter.ToCanvas(skeleton.BoneWorld[table.Index].Translation, new SKPoint(cell.MidX, cell.Bottom - 24f), Scale);
         using var line = new SKPaint { Color = Palette.Wood.WithAlpha(160), StrokeWidth = 3f, PathEffect = SKPathEffect.CreateDash([10f, 6f], 0f) };
@@ -103,14 +119,14 @@ public static class RigPreview
     }
 
     /// <summary>The setup pose, large, with every bone's origin marked and named.</summary>
-    private static SKBitmap RestPose(SkeletonData data, SkeletonPainter painter)
+    private static SKBitmap RestPose(SkeletonData data, SkeletonPainter painter, bool onFloor)
     {
         const float scale = 600f;
         var skeleton = new SkeletonInstance(data);
         var bitmap = new SKBitmap(1100, 900);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColor.Parse("#F4F1EA"));
-        var origin = new SKPoint(550f, 850f);
+        var origin = new SKPoint(550f, onFloor ? 850f : 450f);
         painter.Paint(canvas, skeleton, origin, scale);
         using var dot = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#E0208C") };
         using var font = SheetFont.Create(14f);

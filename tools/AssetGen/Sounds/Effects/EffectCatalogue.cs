@@ -6,7 +6,7 @@ public static class EffectCatalogue
     public const int SampleRate = SoundFormat.SampleRate;
 
     public static IReadOnlyList<EffectSpec> All { get; } =
-        SharedEffects.All().Concat(KitchenEffects.All()).Concat(RoomEffects.All()).Concat(ArcadeEffects.All()).ToList();
+        SharedEffects.All().Concat(KitchenEffects.All()).Concat(RoomEffects.All()).Concat(ArcadeEffects.All()).Concat(PreloaderEffects.All()).ToList();
 
     public static float[] Render(EffectSpec effect)
     {
