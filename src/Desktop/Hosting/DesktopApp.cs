@@ -6,6 +6,7 @@ using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Timing;
+using Playroom.Game.Framework.Scene;
 using Zumel.Ads;
 
 namespace Playroom.Desktop.Hosting;
@@ -42,8 +43,9 @@ internal sealed class DesktopApp(DesktopOptions options)
         });
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
-        if (options.Scene is { } scene) LevelCatalog.StartScene(scene, world, report.LevelVisited);
-        else LevelCatalog.Start(options.Level ?? LevelCatalog.DefaultLevel, world, report.LevelVisited);
+        // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
+        if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
+        else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);

@@ -14,8 +14,6 @@ internal static class LevelCatalog
 {
     const string Demo = "demo";
 
-    public static readonly string DefaultLevel = PlayroomGame.FirstLevel.ToString();
-
     /// <summary>Every name a run can start in: the game's levels (not the way out) and the demo.</summary>
     public static readonly string[] StartNames = [.. Enum.GetNames<LEVEL_TYPE>().Where(n => n != nameof(LEVEL_TYPE.EXIT)), Demo];
 

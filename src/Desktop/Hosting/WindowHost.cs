@@ -108,6 +108,9 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
         if (!File.Exists(path)) return;
         var image = Raylib.LoadImage(path);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        // The logo is wider than tall: centred on a clear square first, so the icon is not squashed.
+        var side = Math.Max(image.Width, image.Height);
+        Raylib.ImageResizeCanvas(ref image, side, side, (side - image.Width) / 2, (side - image.Height) / 2, Raylib_cs.Color.Blank);
         Raylib.ImageResize(ref image, 64, 64);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
