@@ -43,6 +43,16 @@ internal static class WindowTools
         if (decision.Verdict == WindowToolsVerdict.Fail) Assert.Fail(decision.Message);
     }
 
+    /// <summary>Marks a window test skipped on a machine without the tools (not under CI, where it runs and fails).</summary>
+    public static void SkipWhereMissing(FactAttribute test, string name)
+    {
+        var decision = ForThisMachine();
+        if (decision.Verdict != WindowToolsVerdict.Skip) return;
+        test.Skip = decision.Message;
+        // The runner prints a skipped test's name but not its reason: the name carries the reason.
+        test.DisplayName = $"{name}: {decision.Message}";
+    }
+
     public static bool IsCi(string? value) => value?.Trim() is { } text && (text.Equals("true", StringComparison.OrdinalIgnoreCase) || text == "1");
 
     /// <summary>Whether an executable file of that name is in one of the folders of <paramref name="path"/>.</summary>
@@ -63,12 +73,11 @@ internal static class WindowTools
 /// <summary>A test that opens the real window: skipped where the window tools are missing, unless CI must run it (see <see cref="WindowTools"/>).</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute([CallerMemberName] string test = "")
-    {
-        var decision = WindowTools.ForThisMachine();
-        if (decision.Verdict != WindowToolsVerdict.Skip) return;
-        Skip = decision.Message;
-        // The runner prints a skipped test's name but not its reason: the name carries the reason.
-        DisplayName = $"{test}: {decision.Message}";
-    }
+    public WindowFactAttribute([CallerMemberName] string test = "") => WindowTools.SkipWhereMissing(this, test);
+}
+
+/// <summary>A table of window tests, skipped or run as <see cref="WindowFactAttribute"/> says.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute([CallerMemberName] string test = "") => WindowTools.SkipWhereMissing(this, test);
 }
