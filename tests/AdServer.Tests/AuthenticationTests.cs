@@ -14,13 +14,15 @@ public sealed class AuthenticationTests(SharedServer shared) : IClassFixture<Sha
     [InlineData("/api/session", TestConfig.AccountId, "TEST-TOKEN-4711", "wrong token")]
     [InlineData("/report", TestConfig.AccountId, "", "wrong token")]
     [InlineData("/api/gs", TestConfig.AccountId, TestConfig.OtherToken, "wrong token")]
-    public async Task UnknownAccountOrWrongTokenIsRefusedAndRecordedWithoutTheToken(string path, string accountId, string token, string reason)
+    public async Task UnknownAccountOrWrongTokenIsRefusedAndCountedWithoutTheToken(string path, string accountId, string token, string reason)
     {
         var device = $"refused-{path}-{token}";
         using var response = await _server.PostAsync(path, ClientForms.Event(device), TestServer.Query(accountId, token));
 
         Assert.Equal(401, (int)response.StatusCode);
-        Assert.Contains(reason, _server.Column("SELECT reason FROM refused WHERE app = $a AND path = $p", ("$a", accountId), ("$p", path)));
+        // A configured account's refusals are counted under it, the others' under "" with the last id named.
+        Assert.True(await TestServer.EventuallyAsync(() => _server.Column(
+            "SELECT reason FROM refusals WHERE (app = $a OR named = $a) AND path = $p", ("$a", accountId), ("$p", path)).Contains(reason)));
         Assert.Equal(0, _server.Count(Storage.Tables.AdEvents.Name, device) + _server.Count(Storage.Tables.Sessions.Name, device));
         if (token.Length > 0)
         {

@@ -1,4 +1,5 @@
 using Playroom.AdServer.Hosting;
+using Playroom.AdServer.Storage;
 using Playroom.AdServer.Tests.Support;
 
 namespace Playroom.AdServer.Tests;
@@ -28,23 +29,47 @@ public sealed class HostTests
     {
         await using var server = await TestServer.StartAsync();
         await server.StopHostAsync();
-        using (var old = server.OpenDatabase())
-        using (var command = old.CreateCommand())
-        {
-            // The ad_events table as the server wrote it before it kept resends once.
-            command.CommandText =
-                "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
-                "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
-                "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
-                "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')";
-            command.ExecuteNonQuery();
-        }
+        // The ad_events table as the server wrote it before it kept resends once.
+        server.Execute(
+            "DROP TABLE ad_events; CREATE TABLE ad_events (id INTEGER PRIMARY KEY, at_ms INTEGER NOT NULL, app TEXT NOT NULL, " +
+            "event TEXT NOT NULL, bundle TEXT, client_id TEXT, client_type INTEGER, os INTEGER, network INTEGER, price INTEGER, " +
+            "ad_id TEXT, bundle_ver TEXT, ad_type INTEGER, t INTEGER, sdk TEXT, rule_id INTEGER, error_code INTEGER, error_text TEXT, " +
+            "reward_ignore INTEGER); INSERT INTO ad_events (at_ms, app, event, client_id) VALUES (1, 'test-account', 'show', 'old-device')");
 
         await server.StartHostAsync(TestConfig.Create());
         await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
         await server.PostOkAsync("/api/ETShow", ClientForms.Event("old-device"));
 
         Assert.Equal(2, server.Count("ad_events", "old-device"));
+    }
+
+    [Fact]
+    public async Task TheWriteAheadLogGrowsOnlyWhileAReaderHoldsAnOldStateAndIsCutBackOnceItLetsGo()
+    {
+        await using var server = await TestServer.StartAsync();
+        var log = new FileInfo(server.DatabasePath + "-wal");
+        using var reader = server.OpenDatabase();
+        var snapshot = reader.BeginTransaction(deferred: true);
+        using (var look = reader.CreateCommand())
+        {
+            look.Transaction = snapshot;
+            look.CommandText = "SELECT COUNT(*) FROM ad_events";
+            look.ExecuteScalar();
+        }
+
+        // A commit per event; no checkpoint can pass the reader's state, so every page stays in the log.
+        for (var time = 0; time < 20_000 && Size(log) <= WalUpkeep.JournalSizeLimitBytes; time++)
+            await server.PostOkAsync("/api/ETShow", ClientForms.Event("wal-device", time: time));
+        Assert.True(Size(log) > WalUpkeep.JournalSizeLimitBytes, $"the log stayed at {Size(log)} bytes");
+        snapshot.Commit();
+
+        Assert.True(await TestServer.EventuallyAsync(() => Size(log) <= WalUpkeep.JournalSizeLimitBytes), $"the log stays at {Size(log)} bytes");
+    }
+
+    static long Size(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? file.Length : 0;
     }
 
     [Fact]
@@ -68,12 +93,7 @@ public sealed class HostTests
     public async Task DatabaseFailureIsAnsweredWith503AndTheServerGoesOn()
     {
         await using var server = await TestServer.StartAsync();
-        using (var other = server.OpenDatabase())
-        using (var drop = other.CreateCommand())
-        {
-            drop.CommandText = "DROP TABLE ad_events";
-            drop.ExecuteNonQuery();
-        }
+        server.Execute("DROP TABLE ad_events");
 
         using var failed = await server.PostAsync("/api/ETShow", ClientForms.Event("lost-device"));
 
@@ -86,12 +106,7 @@ public sealed class HostTests
     public async Task ARequestWhoseAnswerCannotBeReadStoresNothing()
     {
         await using var server = await TestServer.StartAsync();
-        using (var other = server.OpenDatabase())
-        using (var drop = other.CreateCommand())
-        {
-            drop.CommandText = "DROP TABLE ratings";
-            drop.ExecuteNonQuery();
-        }
+        server.Execute("DROP TABLE ratings");
 
         using var failed = await server.PostAsync("/api/init", ClientForms.Init("unanswered-device"));
 

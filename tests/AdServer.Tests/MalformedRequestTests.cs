@@ -24,6 +24,9 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
         { "field too long", "/report", () => Fields(("GAID", "bad"), ("Report", new string('r', 70_000))), 400 },
         { "file part", "/api/install", FilePart, 400 },
         { "broken multipart", "/api/ETClick", BrokenMultipart, 400 },
+        { "multipart without boundary", "/api/ETClick", () => Raw("--b\r\n", "multipart/form-data"), 400 },
+        { "field that is not UTF-8", "/api/install", NotUtf8Part, 400 },
+        { "escaped field that is not UTF-8", "/api/install", () => Raw("GAID=bad&UtmRaw=%C3%28", "application/x-www-form-urlencoded"), 400 },
         { "body over a megabyte", "/report", () => Fields(Enumerable.Range(0, 20).Select(i => ($"F{i}", new string('x', 60_000))).ToArray()), 413 },
     };
 
@@ -58,10 +61,20 @@ public sealed class MalformedRequestTests(SharedServer shared) : IClassFixture<S
         return form;
     }
 
-    static HttpContent BrokenMultipart()
+    static HttpContent NotUtf8Part()
     {
-        var content = new StringContent("--b\r\nContent-Disposition: form-data; name=\"GAID\"\r\n\r\nbad\r\n--b", Encoding.UTF8);
-        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse("multipart/form-data; boundary=b");
+        var form = ClientForms.Multipart([("GAID", "bad")]);
+        form.Add(new ByteArrayContent([0x61, 0xC3, 0x28]), "UtmRaw");
+        return form;
+    }
+
+    static HttpContent BrokenMultipart() =>
+        Raw("--b\r\nContent-Disposition: form-data; name=\"GAID\"\r\n\r\nbad\r\n--b", "multipart/form-data; boundary=b");
+
+    static HttpContent Raw(string body, string contentType)
+    {
+        var content = new StringContent(body, Encoding.UTF8);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(contentType);
         return content;
     }
 }

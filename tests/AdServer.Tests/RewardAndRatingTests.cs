@@ -95,14 +95,8 @@ public sealed class RewardAndRatingTests : IAsyncLifetime
     [Fact]
     public async Task AnAnswerOutOfRangeStoredByAnEarlierServerReadsAsDeclined()
     {
-        using (var connection = _server.OpenDatabase())
-        using (var insert = connection.CreateCommand())
-        {
-            insert.CommandText = "INSERT INTO ratings (at_ms, app, client_id, answer) VALUES ($at, $app, 'old-rating-device', -4294967296)";
-            insert.Parameters.AddWithValue("$at", _time.Now.ToUnixTimeMilliseconds());
-            insert.Parameters.AddWithValue("$app", TestConfig.AccountId);
-            insert.ExecuteNonQuery();
-        }
+        _server.Execute("INSERT INTO ratings (at_ms, app, client_id, answer) VALUES ($at, $app, 'old-rating-device', -4294967296)",
+            ("$at", _time.Now.ToUnixTimeMilliseconds()), ("$app", TestConfig.AccountId));
 
         var init = await InitAsync("old-rating-device");
 

@@ -18,6 +18,9 @@ public sealed class CommandLineTests
         { ["--ads", "maybe"], "--ads needs on or off, not 'maybe'" },
         { ["--ads", "off", "--ads-audience", "3"], "--ads-audience needs the ads; leave out --ads off" },
         { ["--level", "nowhere"], $"unknown level 'nowhere' (known: {Levels})" },
+        { ["--scene", "3"], "--scene needs one of 0 (the preloader), 1 (the settings overlay), 2 (the main scene), not '3'" },
+        { ["--scene", "-1"], "--scene needs one of 0 (the preloader), 1 (the settings overlay), 2 (the main scene), not '-1'" },
+        { ["--scene", "2", "--level", "Kitchen"], "--scene and --level: give one (--level opens the main scene at that level)" },
         { ["--level", "EXIT"], $"level 'EXIT' is the way out of the app, not a place to start (known: {Levels})" },
     };
 
@@ -40,8 +43,8 @@ public sealed class CommandLineTests
         Assert.Equal(
             new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d", AdsAudienceSeed = 5, Seed = -3 },
             options);
-        Assert.True(CommandLineParser.TryParse(["--ads", "off"], out options, out _));
-        Assert.False(options.Ads);
+        Assert.True(CommandLineParser.TryParse(["--ads", "off", "--scene", "1"], out options, out _));
+        Assert.Equal((false, 1), (options.Ads, options.Scene));
     }
 
     [Fact]

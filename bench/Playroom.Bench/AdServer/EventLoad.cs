@@ -10,6 +10,7 @@ namespace Playroom.Bench.AdServer;
 /// Ad events per second that the development ad server stores, measured on loopback against a server in this
 /// process with a fresh database: a fixed number of show events from concurrent connections, stopped early by a
 /// time limit. Every request is counted only when it was answered with 200; the stored rows are checked at the end.
+/// The upkeep measurements (<see cref="UpkeepLoad"/>) follow.
 /// </summary>
 internal static class EventLoad
 {
@@ -31,9 +32,10 @@ internal static class EventLoad
             {
                 BaseAddress = address,
             };
-            var (body, contentType) = await ShowEventBodyAsync();
-            await LoadAsync(http, body, contentType, WarmUpRequests, TimeLimit);
-            var result = await LoadAsync(http, body, contentType, Requests, TimeLimit);
+            var body = await ShowEventBody.CreateAsync("load-device");
+            // The warm-up's events come after the measured ones in engine time, so that none is a resend of another.
+            await LoadAsync(http, body, WarmUpRequests, Requests, TimeLimit);
+            var result = await LoadAsync(http, body, Requests, 0, TimeLimit);
             await host.StopAsync();
             var stored = StoredEvents(database);
             Console.WriteLine($"ad server load: {result.Answered:N0} show events answered 200 ({result.Failed} failed) " +
@@ -42,11 +44,12 @@ internal static class EventLoad
                 $"rows stored (warm-up included): {stored:N0}");
         }
         Directory.Delete(folder, recursive: true);
+        await UpkeepLoad.RunAsync();
     }
 
     readonly record struct LoadResult(int Answered, int Failed, double Seconds, double MedianMs, double P99Ms);
 
-    static async Task<LoadResult> LoadAsync(HttpClient http, byte[] body, string contentType, int count, TimeSpan limit)
+    static async Task<LoadResult> LoadAsync(HttpClient http, ShowEventBody body, int count, long firstTime, TimeSpan limit)
     {
         var left = count;
         var answered = 0;
@@ -61,9 +64,7 @@ internal static class EventLoad
             while ((slot = Interlocked.Decrement(ref left)) >= 0 && clock.Elapsed < limit)
             {
                 var started = clock.Elapsed;
-                var content = new ByteArrayContent(body);
-                content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-                using var response = await http.PostAsync(path, content);
+                using var response = await http.PostAsync(path, body.At(firstTime + slot));
                 latencies[slot] = (clock.Elapsed - started).TotalMilliseconds;
                 if (response.StatusCode == HttpStatusCode.OK) Interlocked.Increment(ref answered);
                 else Interlocked.Increment(ref failed);
@@ -74,20 +75,6 @@ internal static class EventLoad
         var seconds = clock.Elapsed.TotalSeconds;
         var measured = latencies.Where(l => l > 0).Order().ToArray();
         return new LoadResult(answered, failed, seconds, measured[measured.Length / 2], measured[(int)(measured.Length * 0.99)]);
-    }
-
-    /// <summary>The multipart body of a show event, built once so that the load measures the server.</summary>
-    static async Task<(byte[] Body, string ContentType)> ShowEventBodyAsync()
-    {
-        using var form = new MultipartFormDataContent();
-        foreach (var (name, value) in new[]
-        {
-            ("Bundle", "com.zumel.playroom"), ("GAID", "load-device"), ("GaidType", "1"), ("OSint", "0"),
-            ("AdNetworkId", "3"), ("AdPriceLevel", "1"), ("ZumelAdId", "creative-17"), ("BundleVer", "42"),
-            ("AdTypeId", "1"), ("T", "123456789"), ("SDKVerC", "6.0.3d"), ("RuleId", "202"),
-        })
-            form.Add(new StringContent(value), name);
-        return (await form.ReadAsByteArrayAsync(), form.Headers.ContentType!.ToString());
     }
 
     static AdServerConfig Config() => new()

@@ -6,7 +6,7 @@ namespace Playroom.AdServer.Endpoints;
 
 /// <summary>
 /// What each request stores and answers. Whatever an answer needs from the database is read before the request's
-/// row is stored, so a request that fails leaves nothing behind; once stored, the answer cannot fail.
+/// row is stored, so a request that fails leaves nothing behind; once its row is stored, the answer cannot fail.
 /// </summary>
 internal sealed class ApiHandlers(RequestGate gate, AppCatalog catalog, StoreReader reader)
 {
@@ -63,7 +63,7 @@ internal sealed class ApiHandlers(RequestGate gate, AppCatalog catalog, StoreRea
         }
         if (!catalog.TryFind(accountId, out var app))
         {
-            await gate.RefuseAsync(context, accountId, Refusal.UnknownAccount);
+            gate.Refuse(context, accountId, Refusal.UnknownAccount);
             return;
         }
         var table = Tables.CuratorRequests;
@@ -96,7 +96,7 @@ internal sealed class ApiHandlers(RequestGate gate, AppCatalog catalog, StoreRea
     /// <summary>The admitted app and the request's row, or null when the request has been turned away.</summary>
     async Task<(ServedApp App, StoredRow Row)?> ReadAsync(HttpContext context, StoredTable table, string? kind)
     {
-        if (await gate.AdmitAsync(context) is not { } app) return null;
+        if (gate.Admit(context) is not { } app) return null;
         if (await gate.ReadFormAsync(context) is not { } form) return null;
         return gate.TryReadRow(context, form, table, app, kind, out var row) ? (app, row) : null;
     }

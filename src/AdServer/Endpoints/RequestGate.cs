@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Primitives;
 using Playroom.AdServer.Curator;
+using Playroom.AdServer.Forms;
 using Playroom.AdServer.Storage;
 
 namespace Playroom.AdServer.Endpoints;
@@ -17,36 +18,32 @@ internal enum StoreResult
 
 /// <summary>
 /// The steps every request passes: the account id and token of the query, the form, the row, the database.
-/// Each step that turns a request away sets its status and writes at most one log line; a null or false result
-/// means the answer is already decided. Log lines name the path only, never the query with its token.
+/// Each step that turns a request away sets its status and writes at most one log line (refusals are counted
+/// instead, see <see cref="RefusalCounter"/>); a null or failed result means the answer is already decided. Log
+/// lines name the path only, never the query with its token.
 /// </summary>
-internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimeProvider time, Action<string> log)
+internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, RefusalCounter refusals, TimeProvider time, Action<string> log)
 {
-    const int MostStoredAccountIdLength = 64;
-
     public long NowMs => time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public async Task<ServedApp?> AdmitAsync(HttpContext context)
+    public ServedApp? Admit(HttpContext context)
     {
         var query = context.Request.Query;
         var accountId = Single(query["id"]);
         var refusal = catalog.Check(accountId, Single(query["token"]), out var app);
         if (refusal == Refusal.None) return app;
-        await RefuseAsync(context, accountId, refusal);
+        Refuse(context, accountId, refusal);
         return null;
     }
 
-    /// <summary>Answers 401 and records the refusal with the account id the request named.</summary>
-    public async Task RefuseAsync(HttpContext context, string? accountId, Refusal refusal)
+    /// <summary>Answers 401 and counts the refusal under the account id the request named.</summary>
+    public void Refuse(HttpContext context, string? accountId, Refusal refusal)
     {
         context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-        var named = accountId is { Length: > MostStoredAccountIdLength } ? accountId[..MostStoredAccountIdLength] : accountId ?? "";
-        var reason = refusal == Refusal.UnknownAccount ? "unknown account" : "wrong token";
-        var row = new StoredRow(Tables.Refused, NowMs, named, reason, [context.Request.Path.Value]);
-        await StoreAsync(context, row);
+        refusals.Count(accountId, refusal, context.Request.Path.Value ?? "");
     }
 
-    public async Task<IFormCollection?> ReadFormAsync(HttpContext context)
+    public async Task<FormFields?> ReadFormAsync(HttpContext context)
     {
         if (!context.Request.HasFormContentType)
         {
@@ -55,9 +52,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         }
         try
         {
-            var form = await context.Request.ReadFormAsync(context.RequestAborted);
-            if (form.Files.Count == 0) return form;
-            Malformed(context, "the form carries a file");
+            return await Utf8FormReader.ReadAsync(context.Request, context.RequestAborted);
         }
         catch (BadHttpRequestException e)
         {
@@ -70,7 +65,7 @@ internal sealed class RequestGate(AppCatalog catalog, StoreWriter writer, TimePr
         return null;
     }
 
-    public bool TryReadRow(HttpContext context, IFormCollection form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
+    public bool TryReadRow(HttpContext context, FormFields form, StoredTable table, ServedApp app, string? kind, out StoredRow row)
     {
         if (FormRows.TryRead(form, table, app.Config.AccountId, kind, context.Request.Path.Value ?? "", NowMs, out row, out var error)) return true;
         Malformed(context, error);

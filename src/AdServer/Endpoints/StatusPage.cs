@@ -20,14 +20,13 @@ internal sealed class StatusPage(AppCatalog catalog, StoreReader reader)
         ("Ratings", Tables.Ratings),
         ("Crash reports", Tables.CrashReports),
         ("Curator requests", Tables.CuratorRequests),
-        ("Refused", Tables.Refused),
+        ("Refused", Tables.Refusals),
     ];
 
     public async Task RenderAsync(HttpContext context)
     {
         var cancel = context.RequestAborted;
-        var counts = await reader.CountsAsync(cancel);
-        var latest = await reader.LatestAsync(LatestCount, cancel);
+        var (counts, latest) = await reader.StatusAsync(LatestCount, cancel);
         var html = new StringBuilder(4096);
         html.Append("<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>Playroom ad server</title>")
             .Append("<style>body{font-family:sans-serif;margin:2em}table{border-collapse:collapse}")

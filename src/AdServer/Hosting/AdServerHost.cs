@@ -27,15 +27,14 @@ public sealed class AdServerHost : IAsyncDisposable
     /// <summary>The sample configuration that ships beside the server (and beside programs that reference it).</summary>
     public static string SampleConfigPath => Path.Combine(AppContext.BaseDirectory, "sample-config.json");
 
+    /// <summary>The whole body; each form field is bounded by the form reader.</summary>
     const long MostBodyBytes = 1024 * 1024;
-    const int MostFormFields = 64;
-    const int MostFieldNameLength = 64;
-    const int MostFieldValueLength = 64 * 1024;
 
     readonly Action<string> _log;
     readonly TimeProvider _time;
     WebApplication? _app;
     StoreWriter? _writer;
+    RefusalCounter? _refusals;
     string? _readerConnection;
 
     /// <param name="log">Receives one line per problem; the standard error stream when not given.</param>
@@ -61,7 +60,8 @@ public sealed class AdServerHost : IAsyncDisposable
         _writer = new StoreWriter(Database.ConnectionString(databasePath, pooled: false), _log);
         _readerConnection = Database.ConnectionString(databasePath, pooled: true);
         var reader = new StoreReader(_readerConnection);
-        var gate = new RequestGate(catalog, _writer, _time, _log);
+        _refusals = new RefusalCounter(_writer, _time, _log);
+        var gate = new RequestGate(catalog, _writer, _refusals, _time, _log);
 
         var app = Build(urls);
         app.Use(GuardAsync);
@@ -96,16 +96,6 @@ public sealed class AdServerHost : IAsyncDisposable
         });
         builder.WebHost.UseUrls(urls);
         builder.Services.AddRoutingCore();
-        builder.Services.Configure<FormOptions>(form =>
-        {
-            form.ValueCountLimit = MostFormFields;
-            form.KeyLengthLimit = MostFieldNameLength;
-            form.ValueLengthLimit = MostFieldValueLength;
-            // For multipart forms this bounds each part, that is each field; the whole body is bounded by Kestrel.
-            form.MultipartBodyLengthLimit = MostFieldValueLength;
-            form.MultipartHeadersCountLimit = 8;
-            form.MultipartHeadersLengthLimit = 4096;
-        });
         builder.Logging.ClearProviders().AddProvider(new LineLoggerProvider(_log));
         var app = builder.Build();
         app.UseRouting();
@@ -142,6 +132,11 @@ public sealed class AdServerHost : IAsyncDisposable
             _app = null;
             await app.StopAsync(cancel);
             await app.DisposeAsync();
+        }
+        if (_refusals is { } refusals)
+        {
+            _refusals = null;
+            await refusals.DisposeAsync();
         }
         if (_writer is { } writer)
         {

@@ -2,11 +2,12 @@ using Microsoft.Data.Sqlite;
 
 namespace Playroom.AdServer.Storage;
 
-/// <summary>Opening rules of the database file: WAL journal, a busy wait instead of an error, the schema.</summary>
+/// <summary>Opening rules of the database file: WAL journal with a size limit, a busy wait instead of an error, the schema.</summary>
 internal static class Database
 {
     /// <summary>How long a statement waits for a lock another process holds before it fails.</summary>
     const int BusySeconds = 5;
+    public const int BusyMilliseconds = BusySeconds * 1000;
 
     public static string ConnectionString(string path, bool pooled) => new SqliteConnectionStringBuilder
     {
@@ -19,17 +20,19 @@ internal static class Database
     /// <summary>Run once on the writer's connection before anything else.</summary>
     public static void Prepare(SqliteConnection connection)
     {
-        Execute(connection, $"PRAGMA busy_timeout = {BusySeconds * 1000}");
+        Execute(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
         Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, $"PRAGMA journal_size_limit = {WalUpkeep.JournalSizeLimitBytes}");
         // With WAL, NORMAL loses at most the last commits on power loss, never the database's consistency.
         Execute(connection, "PRAGMA synchronous = NORMAL");
         foreach (var table in Tables.All)
         {
             Execute(connection, table.CreateSql);
             AddMissingColumns(connection, table);
-            if (table.RequestKeyIndexSql is { } keyIndex) Execute(connection, keyIndex);
+            if (table.UniqueIndexSql is { } unique) Execute(connection, unique);
         }
         foreach (var index in Tables.Indexes) Execute(connection, index);
+        RequestCounts.Prepare(connection);
     }
 
     /// <summary>A database written by an earlier version of the server lacks the columns added since; their old rows read as null.</summary>
@@ -46,7 +49,7 @@ internal static class Database
             if (!present.Contains(name)) Execute(connection, $"ALTER TABLE {table.Name} ADD COLUMN {name} {type}");
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    public static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.AspNetCore.Http;
+using Playroom.AdServer.Forms;
 
 namespace Playroom.AdServer.Storage;
 
@@ -10,16 +10,15 @@ namespace Playroom.AdServer.Storage;
 internal static class FormRows
 {
     /// <param name="path">The request's path, part of its <see cref="RequestKey"/>.</param>
-    public static bool TryRead(IFormCollection form, StoredTable table, string app, string? kind, string path, long atMs,
+    public static bool TryRead(FormFields form, StoredTable table, string app, string? kind, string path, long atMs,
         out StoredRow row, out string error)
     {
         var values = new object?[table.Columns.Count];
         for (var i = 0; i < values.Length; i++)
         {
             var column = table.Columns[i];
-            if (column.FormField is null || !form.TryGetValue(column.FormField, out var field) || field.Count == 0) continue;
             // The init form carries "Test" twice; the first one is the app's own test flag.
-            var text = field[0] ?? "";
+            if (column.FormField is null || form.First(column.FormField) is not { } text) continue;
             if (column.Type == ColumnType.Text)
             {
                 values[i] = text;

@@ -1,29 +1,27 @@
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.AspNetCore.Http;
+using Playroom.AdServer.Forms;
 
 namespace Playroom.AdServer.Storage;
 
 /// <summary>
-/// What makes two requests the same: the app, the path and every form field with its values. The fields are taken
-/// in name order, so the key does not depend on the order they arrived in. A field's values keep their order.
+/// What makes two requests the same: the app, the path and every form field with its value. The fields are taken
+/// in name order, so the key does not depend on the order they arrived in; a field sent twice keeps its order.
 /// </summary>
 internal static class RequestKey
 {
     /// <summary>Half of a SHA-256: short enough to index cheaply, far too long for two requests to meet by chance.</summary>
     const int Length = 16;
 
-    public static byte[] Of(string app, string path, IFormCollection form)
+    public static byte[] Of(string app, string path, FormFields form)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         Append(hash, app);
         Append(hash, path);
-        foreach (var name in form.Keys.Order(StringComparer.Ordinal))
+        foreach (var (name, value) in form.All.OrderBy(field => field.Name, StringComparer.Ordinal))
         {
-            var values = form[name];
             Append(hash, name);
-            Append(hash, values.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            foreach (var value in values) Append(hash, value ?? "");
+            Append(hash, value);
         }
         return hash.GetHashAndReset()[..Length];
     }

@@ -15,6 +15,9 @@ internal readonly record struct LastRating(long Answer, long AtMs);
 /// <summary>One line of the latest-requests list.</summary>
 internal sealed record LatestRow(long AtMs, string App, string What, string? ClientId, string Detail);
 
+/// <summary>What the status page shows: requests per table and account id, and the latest rows.</summary>
+internal sealed record StatusView(IReadOnlyDictionary<(StoredTable Table, string App), long> Counts, IReadOnlyList<LatestRow> Latest);
+
 /// <summary>The queries the answers and the status page need; each opens a pooled connection of its own.</summary>
 internal sealed class StoreReader(string connectionString)
 {
@@ -27,7 +30,8 @@ internal sealed class StoreReader(string connectionString)
         (Tables.Ratings, "'rating'", "'answer ' || IFNULL(answer, '-') || ', question ' || IFNULL(question_id, '-')"),
         (Tables.CrashReports, "'crash report'", "substr(IFNULL(details, '') || ' ' || IFNULL(report, ''), 1, 120)"),
         (Tables.CuratorRequests, "request", "'type ' || IFNULL(ad_type, '-') || ' ' || IFNULL(ad_type_list, '')"),
-        (Tables.Refused, "'refused: ' || reason", "path"),
+        (Tables.Refusals, "'refused: ' || reason",
+            "requests || ' in the minute, the last on ' || IFNULL(path, '') || IFNULL(' naming ' || named, '')"),
     ];
 
     public async Task<RewardWindow> RewardsSinceAsync(string app, string clientId, long sinceMs, CancellationToken cancel)
@@ -59,37 +63,42 @@ internal sealed class StoreReader(string connectionString)
         return new LastRating(reader.GetInt64(0), reader.GetInt64(1));
     }
 
-    /// <summary>Rows per table and account id (for refused requests: the account id they named).</summary>
-    public async Task<Dictionary<(StoredTable Table, string App), long>> CountsAsync(CancellationToken cancel)
+    /// <summary>
+    /// The status page's view, from one state of the database: the requests per table and account id (for refused
+    /// requests the account id they named), and the latest rows.
+    /// </summary>
+    public async Task<StatusView> StatusAsync(int latestCount, CancellationToken cancel)
     {
+        await using var connection = await OpenAsync(cancel);
+        // A deferred transaction only takes the reader's snapshot, at its first query.
+        await using var transaction = connection.BeginTransaction(deferred: true);
         var counts = new Dictionary<(StoredTable, string), long>();
-        await using var connection = await OpenAsync(cancel);
-        foreach (var table in Tables.All)
+        var tables = Tables.All.ToDictionary(t => t.Name);
+        await using (var command = connection.CreateCommand())
         {
-            await using var command = connection.CreateCommand();
-            command.CommandText = $"SELECT app, COUNT(*) FROM {table.Name} GROUP BY app";
+            command.Transaction = transaction;
+            command.CommandText = RequestCounts.SelectSql;
             await using var reader = await command.ExecuteReaderAsync(cancel);
-            while (await reader.ReadAsync(cancel)) counts[(table, reader.GetString(0))] = reader.GetInt64(1);
+            while (await reader.ReadAsync(cancel))
+                if (tables.TryGetValue(reader.GetString(0), out var table)) counts[(table, reader.GetString(1))] = reader.GetInt64(2);
         }
-        return counts;
-    }
-
-    public async Task<List<LatestRow>> LatestAsync(int count, CancellationToken cancel)
-    {
-        var parts = LatestSources.Select(source =>
-            $"SELECT * FROM (SELECT at_ms, app, {source.What} AS what, " +
-            $"{(source.Table.Columns.Any(c => c.Name == "client_id") ? "client_id" : "NULL")} AS client_id, " +
-            $"{source.Detail} AS detail FROM {source.Table.Name} ORDER BY id DESC LIMIT $count)");
-        await using var connection = await OpenAsync(cancel);
-        await using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT * FROM ({string.Join(" UNION ALL ", parts)}) ORDER BY at_ms DESC LIMIT $count";
-        command.Parameters.AddWithValue("$count", count);
         var rows = new List<LatestRow>();
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        while (await reader.ReadAsync(cancel))
-            rows.Add(new LatestRow(reader.GetInt64(0), reader.GetString(1), reader.GetString(2),
-                reader.IsDBNull(3) ? null : reader.GetString(3), reader.IsDBNull(4) ? "" : reader.GetString(4)));
-        return rows;
+        await using (var command = connection.CreateCommand())
+        {
+            command.Transaction = transaction;
+            var parts = LatestSources.Select(source =>
+                $"SELECT * FROM (SELECT at_ms, app, {source.What} AS what, " +
+                $"{(source.Table.Columns.Any(c => c.Name == "client_id") ? "client_id" : "NULL")} AS client_id, " +
+                $"{source.Detail} AS detail FROM {source.Table.Name} ORDER BY id DESC LIMIT $count)");
+            command.CommandText = $"SELECT * FROM ({string.Join(" UNION ALL ", parts)}) ORDER BY at_ms DESC LIMIT $count";
+            command.Parameters.AddWithValue("$count", latestCount);
+            await using var reader = await command.ExecuteReaderAsync(cancel);
+            while (await reader.ReadAsync(cancel))
+                rows.Add(new LatestRow(reader.GetInt64(0), reader.GetString(1), reader.GetString(2),
+                    reader.IsDBNull(3) ? null : reader.GetString(3), reader.IsDBNull(4) ? "" : reader.GetString(4)));
+        }
+        await transaction.CommitAsync(cancel);
+        return new StatusView(counts, rows);
     }
 
     async Task<SqliteConnection> OpenAsync(CancellationToken cancel)

@@ -17,6 +17,8 @@ internal sealed class StoreWriter : IAsyncDisposable
         new BoundedChannelOptions(QueueCapacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     readonly SqliteConnection _connection;
     readonly Dictionary<StoredTable, SqliteCommand> _inserts = [];
+    readonly RequestCounts _counts;
+    readonly WalUpkeep _wal;
     readonly Action<string> _log;
     readonly Task _loop;
 
@@ -29,6 +31,7 @@ internal sealed class StoreWriter : IAsyncDisposable
             _connection.Open();
             Database.Prepare(_connection);
             foreach (var table in Tables.All) _inserts[table] = PrepareInsert(table);
+            _counts = new RequestCounts(_connection);
         }
         catch
         {
@@ -36,6 +39,7 @@ internal sealed class StoreWriter : IAsyncDisposable
             _connection.Dispose();
             throw;
         }
+        _wal = new WalUpkeep(_connection);
         _loop = Task.Run(WriteLoop);
     }
 
@@ -69,7 +73,7 @@ internal sealed class StoreWriter : IAsyncDisposable
     {
         var batch = new List<PendingRow>(MostRowsPerTransaction);
         var reader = _queue.Reader;
-        while (await reader.WaitToReadAsync())
+        while (await WaitForRowsAsync(reader))
         {
             batch.Clear();
             while (batch.Count < MostRowsPerTransaction && reader.TryRead(out var pending)) batch.Add(pending);
@@ -81,9 +85,42 @@ internal sealed class StoreWriter : IAsyncDisposable
             catch (Exception e)
             {
                 // The loop outlives any failure: a dead writer would leave every later request waiting.
+                _counts.Discard();
                 _log($"ad server: database write of {batch.Count} rows failed: {e.Message}");
                 foreach (var pending in batch) pending.TrySetException(e);
             }
+            Upkeep(_wal.AfterWrite);
+        }
+    }
+
+    /// <summary>False once the queue is closed and empty. A second without rows after a write empties the log first.</summary>
+    async ValueTask<bool> WaitForRowsAsync(ChannelReader<PendingRow> reader)
+    {
+        if (_wal.HasWrites && !reader.TryPeek(out _))
+        {
+            using var idle = new CancellationTokenSource(WalUpkeep.IdleBeforeEmptying);
+            try
+            {
+                return await reader.WaitToReadAsync(idle.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                Upkeep(_wal.WhenIdle);
+            }
+        }
+        return await reader.WaitToReadAsync();
+    }
+
+    /// <summary>A checkpoint that fails leaves the log as it was; the next one tries again.</summary>
+    void Upkeep(Action checkpoint)
+    {
+        try
+        {
+            checkpoint();
+        }
+        catch (SqliteException e)
+        {
+            _log($"ad server: database checkpoint failed: {e.Message}");
         }
     }
 
@@ -104,7 +141,9 @@ internal sealed class StoreWriter : IAsyncDisposable
             // A resend finds its key taken and leaves the table as it was.
             if (row.Table.KeepsResendsOnce) parameters[first + row.Values.Length].Value = row.Key;
             pending.Stored = command.ExecuteNonQuery() > 0;
+            if (pending.Stored) _counts.Add(row);
         }
+        _counts.Write(transaction);
         transaction.Commit();
     }
 
@@ -114,6 +153,7 @@ internal sealed class StoreWriter : IAsyncDisposable
         _queue.Writer.TryComplete();
         await _loop;
         foreach (var command in _inserts.Values) command.Dispose();
+        _counts.Dispose();
         await _connection.DisposeAsync();
     }
 

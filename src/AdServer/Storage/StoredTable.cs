@@ -22,6 +22,12 @@ internal sealed record StoredColumn(string Name, ColumnType Type, string? FormFi
 }
 
 /// <summary>
+/// Rows of a tallying table stand for many requests: a row whose <see cref="KeyColumns"/> (with the app) meet a
+/// stored one adds its <see cref="CountColumn"/> to it, and the other columns take the newer row's values.
+/// </summary>
+internal sealed record Tally(IReadOnlyList<string> KeyColumns, string CountColumn);
+
+/// <summary>
 /// One kind of stored request. Every row has an id, the time it arrived (unix milliseconds) and the account id of
 /// the app; <see cref="KindColumn"/>, when set, tells apart the request kinds that share the table.
 /// </summary>
@@ -34,18 +40,22 @@ internal sealed class StoredTable
     /// The client sends exactly the same form again when its request timed out, and never otherwise: a request whose
     /// key is already stored is a resend and is not stored again.
     /// </param>
-    public StoredTable(string name, string? kindColumn, IReadOnlyList<StoredColumn> columns, bool keepsResendsOnce = false)
+    public StoredTable(string name, string? kindColumn, IReadOnlyList<StoredColumn> columns, bool keepsResendsOnce = false,
+        Tally? tally = null)
     {
         Name = name;
         KindColumn = kindColumn;
         Columns = columns;
         KeepsResendsOnce = keepsResendsOnce;
+        Tally = tally;
         var names = new List<string> { "at_ms", "app" };
         if (kindColumn is not null) names.Add(kindColumn);
         names.AddRange(columns.Select(c => c.Name));
         if (keepsResendsOnce) names.Add(RequestKeyColumn);
         InsertSql = $"INSERT INTO {name} ({string.Join(", ", names)}) VALUES ({string.Join(", ", names.Select(ParameterName))})" +
-            (keepsResendsOnce ? $" ON CONFLICT ({RequestKeyColumn}) DO NOTHING" : "");
+            ConflictSql(names);
+        if (UniqueColumns is { } unique)
+            UniqueIndexSql = $"CREATE UNIQUE INDEX IF NOT EXISTS {name}_{(tally is null ? RequestKeyColumn : "tally")} ON {name} ({unique})";
         CreateSql = BuildCreateSql();
     }
 
@@ -53,13 +63,29 @@ internal sealed class StoredTable
     public string? KindColumn { get; }
     public IReadOnlyList<StoredColumn> Columns { get; }
     public bool KeepsResendsOnce { get; }
+    public Tally? Tally { get; }
     public string InsertSql { get; }
     public string CreateSql { get; }
 
-    /// <summary>The unique index that finds a resend without reading the table; null for tables that keep every request.</summary>
-    public string? RequestKeyIndexSql => KeepsResendsOnce
-        ? $"CREATE UNIQUE INDEX IF NOT EXISTS {Name}_{RequestKeyColumn} ON {Name} ({RequestKeyColumn})"
+    /// <summary>The unique index that finds a resend or a tally's row without reading the table; null for tables that keep every request.</summary>
+    public string? UniqueIndexSql { get; }
+
+    /// <summary>How many requests a stored row stands for.</summary>
+    public long RequestsOf(StoredRow row) => Tally is { } tally ? (long)row.Values[IndexOf(tally.CountColumn)]! : 1;
+
+    string? UniqueColumns => KeepsResendsOnce ? RequestKeyColumn
+        : Tally is { } tally ? string.Join(", ", ["app", .. tally.KeyColumns])
         : null;
+
+    /// <summary>What an insert does that meets a stored row under the unique key: a resend leaves it be, a tally's row adds to it.</summary>
+    string ConflictSql(IEnumerable<string> columns)
+    {
+        if (UniqueColumns is not { } unique) return "";
+        if (Tally is not { } tally) return $" ON CONFLICT ({unique}) DO NOTHING";
+        var updates = columns.Where(c => c != "app" && !tally.KeyColumns.Contains(c))
+            .Select(c => c == tally.CountColumn ? $"{c} = {c} + excluded.{c}" : $"{c} = excluded.{c}");
+        return $" ON CONFLICT ({unique}) DO UPDATE SET {string.Join(", ", updates)}";
+    }
 
     /// <summary>Position of a column in <see cref="StoredRow.Values"/>.</summary>
     public int IndexOf(string column)

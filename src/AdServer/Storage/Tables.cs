@@ -88,11 +88,21 @@ internal static class Tables
         AppTime,
     ], keepsResendsOnce: true);
 
-    /// <summary>Requests turned away: the account id they named (app), why, and the path; never their token.</summary>
-    public static readonly StoredTable Refused = new("refused", "reason", [new("path", ColumnType.Text)]);
+    /// <summary>
+    /// Requests turned away, one row per account and minute ("minute": unix minutes) with the number of "requests":
+    /// the account id the requests named (app; "" for every account id that is not configured, with the last one
+    /// named), why, and the last path; never their tokens. A flood of refusals leaves a row a minute, not a row each.
+    /// </summary>
+    public static readonly StoredTable Refusals = new("refusals", "reason",
+    [
+        new("minute", ColumnType.Integer),
+        new("requests", ColumnType.Integer),
+        new("named", ColumnType.Text),
+        new("path", ColumnType.Text),
+    ], tally: new Tally(["minute"], "requests"));
 
     public static readonly IReadOnlyList<StoredTable> All =
-        [CuratorRequests, Installs, Sessions, AdEvents, Ratings, CrashReports, Refused];
+        [CuratorRequests, Installs, Sessions, AdEvents, Ratings, CrashReports, Refusals];
 
     public static readonly IReadOnlyList<string> Indexes =
     [

@@ -13,6 +13,7 @@ internal static class CommandLineParser
           --headless           no window: fixed-step frames at 60 per second, as fast as possible
           --frames N           stop after N frames
           --level NAME         start in level NAME: {{string.Join(", ", LevelCatalog.StartNames)}}
+          --scene N            start in engine scene N: {{string.Join(", ", LevelCatalog.Scenes.Select(s => $"{s.Index} {s.What}"))}}
           --seed N             seed of the game's random (headless runs use {{WorldSetup.DefaultSeed}} unless told)
           --ads on|off         off: no ads service, plugin or ad server, so the run replays from its seed
           --script FILE        play scripted touches: a JSON list of {"frame", "finger", "phase", "x", "y"}
@@ -58,6 +59,7 @@ internal static class CommandLineParser
                     "--report" => options with { ReportFile = Value() },
                     "--data" => options with { DataFolder = Value() },
                     "--ads-audience" => options with { AdsAudienceSeed = (int)Number(flag, Value()) },
+                    "--scene" => options with { Scene = Scene(flag, Value()) },
                     "--seed" => options with { Seed = (int)Number(flag, Value()) },
                     "--ads" => options with { Ads = OnOff(flag, Value()) },
                     _ => throw new FormatException($"unknown option '{flag}'"),
@@ -74,9 +76,18 @@ internal static class CommandLineParser
             { ScreenshotFile: not null, Headless: true } => "--screenshot needs the window; leave out --headless",
             { ScreenshotFile: not null, Frames: null } => "--screenshot needs --frames N: the picture is of the run's last frame",
             { AdsAudienceSeed: not null, Ads: false } => "--ads-audience needs the ads; leave out --ads off",
+            { Scene: not null, Level: not null } => "--scene and --level: give one (--level opens the main scene at that level)",
             _ => "",
         };
         return error.Length == 0;
+    }
+
+    static int Scene(string flag, string text)
+    {
+        var index = (int)Number(flag, text);
+        return LevelCatalog.IsScene(index)
+            ? index
+            : throw new FormatException($"{flag} needs one of {string.Join(", ", LevelCatalog.Scenes.Select(s => $"{s.Index} ({s.What})"))}, not '{text}'");
     }
 
     static string Level(string name) => LevelCatalog.IsKnown(name, out var error) ? name : throw new FormatException(error);

@@ -13,6 +13,9 @@ internal sealed record DesktopOptions
 
     public string? Level { get; init; }
 
+    /// <summary>The engine scene to start in, by build index.</summary>
+    public int? Scene { get; init; }
+
     public string? ScriptFile { get; init; }
 
     public int? MonkeySeed { get; init; }

@@ -9,7 +9,8 @@ namespace Playroom.Desktop.Demo;
 
 /// <summary>
 /// A world that shows what the engine draws, until the game's own levels exist: the kitchen behind
-/// falling, spinning foods, a bubble fountain, the character idling, and a button that breathes.
+/// falling, spinning foods, a bubble fountain, the character idling, a button that breathes, and a
+/// panel of rich text scrolling behind its edges.
 /// </summary>
 internal static class DemoWorld
 {
@@ -53,6 +54,7 @@ internal static class DemoWorld
         AddTouchAnswer(world, bubble, main);
         AddCharacter(world);
         AddSound(world, "Sounds/Music/menu", 0.5f);
+        DemoPolicyPanel.Add(world, new Vector3(1.0f, 0.4f, 0));
 
         var button = AddSprite(world, "BtnPlay", "ui/buttons/play", new Vector3(-1.55f, -0.75f, 0), order: 0, layer: RenderLayer.UI);
         if (button is not null)

@@ -42,7 +42,8 @@ internal sealed class DesktopApp(DesktopOptions options)
         });
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
-        LevelCatalog.Start(options.Level ?? LevelCatalog.DefaultLevel, world, report.LevelVisited);
+        if (options.Scene is { } scene) LevelCatalog.StartScene(scene, world, report.LevelVisited);
+        else LevelCatalog.Start(options.Level ?? LevelCatalog.DefaultLevel, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);

@@ -1,6 +1,7 @@
 using Playroom.Desktop.Demo;
 using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
+using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games;
 
 namespace Playroom.Desktop.Hosting;
@@ -41,6 +42,21 @@ internal static class LevelCatalog
         {
             PlayroomGame.Start(world, level, created => levelVisited(created.ToString()));
         }
+    }
+
+    /// <summary>The app's engine scenes a run can start in, with what each is.</summary>
+    public static readonly (int Index, string What)[] Scenes =
+    [
+        (GameScenes.Preloader, "the preloader"), (GameScenes.SettingsOverlay, "the settings overlay"), (GameScenes.Main, "the main scene"),
+    ];
+
+    public static bool IsScene(int index) => Array.Exists(Scenes, scene => scene.Index == index);
+
+    /// <summary>Starts the app at an engine scene by its build index, as the app itself would load it.</summary>
+    public static void StartScene(int index, World world, Action<string> levelVisited)
+    {
+        PlayroomGame.RegisterScenes(world, PlayroomGame.FirstLevel, created => levelVisited(created.ToString()));
+        world.Scenes.Load(index);
     }
 
     static bool IsDemo(string name) => name.Equals(Demo, StringComparison.OrdinalIgnoreCase);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.Engine.Geometry;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Rendering;
 using Raylib_cs;
@@ -10,7 +11,9 @@ namespace Playroom.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's render list into the window: each camera's pass in order, clipped to the view,
 /// then the overlay labels. Quads go straight into the batch as four vertices each and stay in one
-/// draw call while the texture does not change; text is drawn with the font atlas.
+/// draw call while the texture does not change; text is drawn with the font atlas. Items that carry a
+/// clip rectangle are drawn under a scissor of that rectangle in window pixels (within the view); the
+/// scissor changes only where the clip does, so neighbouring items of one panel share it.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -19,6 +22,7 @@ internal sealed class RaylibRenderer : IDisposable
     BlendMode _blend = BlendMode.Alpha;
     uint _texture = uint.MaxValue;
     bool _inQuads;
+    Rect? _scissor;
 
     public RaylibRenderer(Log log)
     {
@@ -42,15 +46,18 @@ internal sealed class RaylibRenderer : IDisposable
             for (var i = 0; i < pass.Count; i++)
             {
                 ref readonly var item = ref pass[i];
+                if (item.Clip != _scissor) SetScissor(item.Clip, worldToWindow, view);
                 if (item.Kind == DrawItemKind.Quad) DrawQuad(item, worldToWindow);
                 else DrawText(item, worldToWindow, camera.PixelsPerUnit);
             }
+            // The next camera maps the world to other pixels.
+            if (_scissor is not null) SetScissor(null, worldToWindow, view);
         }
         FinishQuads();
         foreach (var label in render.Overlay.Labels)
         {
             var box = label.Rect with { X = label.Rect.X + view.X, Y = label.Rect.Y + view.Y };
-            DrawAligned(label.Text.Span, box.X, box.Y, box.Width, box.Height, label.FontSize, label.Alignment, label.Color);
+            DrawAligned(label.Text.Span, box.X, box.Y, box.Width, box.Height, label.FontSize, label.Alignment, FontStyle.Bold, label.Color);
         }
         SetBlend(BlendMode.Alpha);
         Raylib.EndScissorMode();
@@ -99,15 +106,15 @@ internal sealed class RaylibRenderer : IDisposable
         var bounds = item.Bounds;
         var topLeft = Vector2.Transform(new Vector2(bounds.X, bounds.YMax), worldToWindow);
         var bottomRight = Vector2.Transform(new Vector2(bounds.XMax, bounds.Y), worldToWindow);
-        DrawAligned(item.Text.Span, topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y, item.FontSize * pixelsPerUnit, item.Alignment, item.Color);
+        DrawAligned(item.Text.Span, topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y, item.FontSize * pixelsPerUnit, item.Alignment, item.FontStyle, item.Color);
     }
 
-    void DrawAligned(ReadOnlySpan<char> text, float x, float y, float width, float height, float fontSize, TextAlignment alignment, in EngineColor color)
+    void DrawAligned(ReadOnlySpan<char> text, float x, float y, float width, float height, float fontSize, TextAlignment alignment, FontStyle style, in EngineColor color)
     {
         if (text.IsEmpty || !(fontSize > 0f)) return;
         FinishQuads();
         SetBlend(BlendMode.Alpha);
-        var size = _font.Measure(text, fontSize);
+        var size = _font.Measure(text, fontSize, style);
         var left = alignment.Horizontal switch
         {
             HorizontalAlignment.Center => x + (width - size.X) * 0.5f,
@@ -120,7 +127,27 @@ internal sealed class RaylibRenderer : IDisposable
             VerticalAlignment.Bottom => y + height - size.Y,
             _ => y,
         };
-        _font.Draw(text, new Vector2(MathF.Round(left), MathF.Round(top)), fontSize, Straight(color));
+        _font.Draw(text, new Vector2(MathF.Round(left), MathF.Round(top)), fontSize, style, Straight(color));
+    }
+
+    /// <summary>Cuts what follows to <paramref name="clip"/> (world units) within the view; null cuts to the view alone.</summary>
+    void SetScissor(in Rect? clip, in Matrix3x2 worldToWindow, in ViewLayout view)
+    {
+        FinishQuads();
+        _scissor = clip;
+        if (clip is not { } rect)
+        {
+            Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+            return;
+        }
+        // Window pixels run down: the rectangle's top-left corner is its smallest x and largest y.
+        var topLeft = Vector2.Transform(new Vector2(rect.X, rect.YMax), worldToWindow);
+        var bottomRight = Vector2.Transform(new Vector2(rect.XMax, rect.Y), worldToWindow);
+        var left = InView(MathF.Floor(topLeft.X), view.X, view.Width);
+        var top = InView(MathF.Floor(topLeft.Y), view.Y, view.Height);
+        var right = InView(MathF.Ceiling(bottomRight.X), view.X, view.Width);
+        var bottom = InView(MathF.Ceiling(bottomRight.Y), view.Y, view.Height);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     void FinishQuads()
@@ -139,6 +166,8 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetBlendMode(mode);
         _blend = mode;
     }
+
+    static int InView(float pixel, int start, int length) => (int)Math.Clamp(pixel, start, start + length);
 
     static RayColor Straight(in EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 

@@ -26,8 +26,9 @@ public enum QuadFlip : byte
 /// <see cref="Transform"/>, showing <see cref="Source"/> of <see cref="Texture"/> (unit-square y up
 /// is the picture's up), tinted by <see cref="Color"/> with straight alpha. A text item is a run of
 /// <see cref="Text"/> at <see cref="FontSize"/> (world units, the height of one line) placed in
-/// <see cref="Bounds"/> by <see cref="Alignment"/>. Map world points to the screen with the pass's
-/// <see cref="CameraView"/>.
+/// <see cref="Bounds"/> by <see cref="Alignment"/>, in the faces of <see cref="FontStyle"/>. An item
+/// with a <see cref="Clip"/> is drawn only inside that world rectangle. Map world points to the screen
+/// with the pass's <see cref="CameraView"/>.
 /// </summary>
 /// <remarks>Read-only to everyone but the collector, which fills items in place in its reused array.</remarks>
 public struct DrawItem
@@ -45,9 +46,11 @@ public struct DrawItem
         Text = default;
         FontSize = 0f;
         Alignment = default;
+        FontStyle = default;
+        Clip = null;
     }
 
-    internal void SetText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder order)
+    internal void SetText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, FontStyle style, in DrawOrder order)
     {
         Kind = DrawItemKind.Text;
         Texture = null;
@@ -60,6 +63,22 @@ public struct DrawItem
         Text = text;
         FontSize = fontSize;
         Alignment = alignment;
+        FontStyle = style;
+        Clip = null;
+    }
+
+    /// <summary>
+    /// Fits the item to the clip rectangle of its renderable: false when it lies wholly outside (it is
+    /// not drawn); inside it needs no clip; crossing the edge it carries the rectangle.
+    /// </summary>
+    internal bool ClipTo(in Rect? clip)
+    {
+        if (clip is not { } rect) return true;
+        var bounds = Bounds;
+        if (!(bounds.X < rect.XMax && rect.X < bounds.XMax && bounds.Y < rect.YMax && rect.Y < bounds.YMax)) return false;
+        var inside = bounds.X >= rect.X && bounds.XMax <= rect.XMax && bounds.Y >= rect.Y && bounds.YMax <= rect.YMax;
+        if (!inside) Clip = rect;
+        return true;
     }
 
     public DrawItemKind Kind { readonly get; private set; }
@@ -85,6 +104,11 @@ public struct DrawItem
     public float FontSize { readonly get; private set; }
 
     public TextAlignment Alignment { readonly get; private set; }
+
+    public FontStyle FontStyle { readonly get; private set; }
+
+    /// <summary>The world rectangle the item is drawn inside, for an item crossing its edge; null draws it whole.</summary>
+    public Rect? Clip { readonly get; private set; }
 
     public DrawOrder Order { readonly get; private set; }
 

@@ -8,11 +8,14 @@ namespace Playroom.Engine.Rendering;
 /// frame in <c>Collect</c> with <see cref="Placement"/> set to its own layer, order and z; the short
 /// overloads use that placement, the long ones take an explicit one (a skeleton can give each slot its
 /// own order). Items written later by the same renderable are drawn later when their placement ties.
+/// Under a <see cref="ClipArea"/> the renderable's items are fitted to its rectangle as they are
+/// written: those wholly outside are dropped, those crossing its edge carry it (<see cref="DrawItem.Clip"/>).
 /// Nothing here allocates once the item array has grown to the frame's size.
 /// </summary>
 public sealed class RenderCollector
 {
     DrawItem[] _items = new DrawItem[256];
+    Rect? _clip;
 
     internal RenderCollector()
     {
@@ -35,7 +38,9 @@ public sealed class RenderCollector
     {
         if (color.A <= 0f) return;
         if (Count == _items.Length) Grow();
-        _items[Count++].SetQuad(texture, source, unitToWorld, color, flip, placement);
+        ref var item = ref _items[Count];
+        item.SetQuad(texture, source, unitToWorld, color, flip, placement);
+        if (item.ClipTo(_clip)) Count++;
     }
 
     /// <summary>A sprite's picture under <paramref name="localToWorld"/>, placed about its pivot at its own size.</summary>
@@ -50,19 +55,26 @@ public sealed class RenderCollector
     }
 
     /// <summary>A line of text in a world box; see <see cref="DrawItem"/> for how the host lays it out.</summary>
-    public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment) =>
-        AddText(text, box, fontSize, color, alignment, Placement);
+    public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, FontStyle style = FontStyle.Bold) =>
+        AddText(text, box, fontSize, color, alignment, Placement, style);
 
-    public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder placement)
+    public void AddText(ReadOnlyMemory<char> text, in Rect box, float fontSize, in Color color, TextAlignment alignment, in DrawOrder placement, FontStyle style = FontStyle.Bold)
     {
         if (color.A <= 0f || text.IsEmpty || !(fontSize > 0f)) return;
         if (Count == _items.Length) Grow();
-        _items[Count++].SetText(text, box, fontSize, color, alignment, placement);
+        ref var item = ref _items[Count];
+        item.SetText(text, box, fontSize, color, alignment, style, placement);
+        if (item.ClipTo(_clip)) Count++;
     }
 
     internal void Clear() => Count = 0;
 
-    internal void Begin(in DrawOrder placement) => Placement = placement;
+    /// <summary>Starts a renderable's share: its placement, and the clip rectangle it is drawn inside (null for none).</summary>
+    internal void Begin(in DrawOrder placement, in Rect? clip)
+    {
+        Placement = placement;
+        _clip = clip;
+    }
 
     /// <summary>Drops the items written after <paramref name="count"/> (a renderable that failed half-way).</summary>
     internal void Truncate(int count) => Count = Math.Min(Count, count);

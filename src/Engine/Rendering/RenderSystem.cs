@@ -6,8 +6,9 @@ namespace Playroom.Engine.Rendering;
 /// Cameras and everything they draw. At the end of every frame <see cref="Build"/> asks each live
 /// renderable, in registration order, for its items, sorts them once by the rule on
 /// <see cref="DrawOrder"/>, and hands every camera (in depth order) the items on its layers that
-/// overlap its view. The host then draws <see cref="Passes"/> in order, and the
-/// <see cref="Overlay"/> labels on top. Building allocates nothing once the arrays have grown.
+/// overlap its view. Renderables under a <see cref="ClipArea"/> are collected inside its rectangle.
+/// The host then draws <see cref="Passes"/> in order, and the <see cref="Overlay"/> labels on top.
+/// Building allocates nothing once the arrays have grown.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -16,6 +17,7 @@ public sealed class RenderSystem
     readonly List<Camera> _cameras = [];
     readonly RenderCollector _collector = new();
     readonly DrawSorter _sorter = new();
+    readonly ClipAreaSet _clipAreas = new();
     Camera[] _cameraOrder = new Camera[4];
     CameraPass[] _passes = new CameraPass[4];
     int _passCount;
@@ -84,10 +86,15 @@ public sealed class RenderSystem
 
     internal void Unregister(Camera camera) => _cameras.Remove(camera);
 
+    internal void Register(ClipArea area) => _clipAreas.Add(area);
+
+    internal void Unregister(ClipArea area) => _clipAreas.Remove(area);
+
     internal void Build()
     {
         Overlay.Publish();
         if (_renderablesHaveHoles) CompactRenderables();
+        _clipAreas.Resolve(_renderables.Count);
         Collect();
         var sorted = _sorter.Sort(_collector.Items);
         OrderCameras();
@@ -107,7 +114,7 @@ public sealed class RenderSystem
             var before = _collector.Count;
             try
             {
-                _collector.Begin(renderable.DrawOrder);
+                _collector.Begin(renderable.DrawOrder, _clipAreas.ClipOf(renderable));
                 renderable.CollectInto(_collector);
             }
             catch (Exception e)

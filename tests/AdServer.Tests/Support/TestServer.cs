@@ -77,6 +77,16 @@ sealed class TestServer : IAsyncDisposable
         return connection;
     }
 
+    /// <summary>Changes the database as another program would, behind the server's back.</summary>
+    public void Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>The first column of each row the query gives.</summary>
     public List<object?> Column(string sql, params (string Name, object Value)[] parameters)
     {
@@ -88,6 +98,20 @@ sealed class TestServer : IAsyncDisposable
         var values = new List<object?>();
         while (reader.Read()) values.Add(reader.IsDBNull(0) ? null : reader.GetValue(0));
         return values;
+    }
+
+    /// <summary>Waits for what the server does in the background (the refusal counts are written four times a second).</summary>
+    public static Task<bool> EventuallyAsync(Func<bool> condition) => EventuallyAsync(() => Task.FromResult(condition()));
+
+    public static async Task<bool> EventuallyAsync(Func<Task<bool>> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!await condition())
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            await Task.Delay(20);
+        }
+        return true;
     }
 
     public long Count(string table, string clientId) =>

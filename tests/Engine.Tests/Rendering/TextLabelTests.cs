@@ -11,7 +11,7 @@ public sealed class TextLabelTests
     /// <summary>Every character half the font size wide, so widths are easy to reckon.</summary>
     sealed class HalfEmMetrics : IFontMetrics
     {
-        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => text.Length * 0.5f * fontSize;
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, FontStyle style = FontStyle.Bold) => text.Length * 0.5f * fontSize;
     }
 
     // Text at font size 1 (each character 0.5 wide), wrapping width → the lines, joined by '|'.
