@@ -3,12 +3,13 @@ using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Kitchen;
+using Zumel.Setting;
 
 namespace Playroom.Game.Games;
 
 /// <summary>
-/// The game in a world: its engine scenes registered by build index (so far the main scene, with
-/// every level the game has, loading <c>levelAwake</c> first) and the main scene started.
+/// The game in a world: its engine scenes registered by build index (the settings overlay, and the main
+/// scene with every level the game has, loading <c>levelAwake</c> first) and the main scene started.
 /// </summary>
 public static class PlayroomGame
 {
@@ -19,8 +20,11 @@ public static class PlayroomGame
     /// Registers the game's scenes. Each load of the main scene makes a fresh level manager that starts at
     /// <paramref name="levelAwake"/>; <paramref name="levelCreated"/> hears of every level any of them creates.
     /// </summary>
-    public static void RegisterScenes(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null) =>
+    public static void RegisterScenes(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null)
+    {
+        world.Scenes.Register(GameScenes.SettingsOverlay, w => ZumelSettingScene.Build(w));
         world.Scenes.Register(GameScenes.Main, w => GameMainScene.Build(w, NewLevelManager(levelAwake, levelCreated)));
+    }
 
     /// <summary>Registers the game's scenes and loads the main scene at once (between frames); returns its level manager.</summary>
     public static LevelManager Start(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null)

@@ -26,9 +26,9 @@ public sealed class GameScenesTests : IDisposable
 
     public GameScenesTests()
     {
+        PlayroomGame.RegisterScenes(World, LEVEL_TYPE.Start, _levelsCreated.Add);
         World.Scenes.Register(GameScenes.Preloader, w => BuildStandIn(w, "preloader", startsAds: true));
         World.Scenes.Register(GameScenes.SettingsOverlay, w => BuildStandIn(w, "overlay", startsAds: false));
-        PlayroomGame.RegisterScenes(World, LEVEL_TYPE.Start, _levelsCreated.Add);
     }
 
     World World => _world.World;
