@@ -30,7 +30,7 @@ internal static class PolicySetup
         var slider = frame.Slider;
         var panel = Sliced(world, slider, "Paper", Panel, PanelBorder, new Vector3(0f, -1f, 0.1f), new Vector2(1f, PanelHeight), Order + 1);
         panel.SceneObject.AddComponent(new ScreenWidthFit { _fraction = PanelShare, _sprite = panel });
-        var title = Label(world, slider, "Title", "", new Vector3(0f, -0.17f, 0f), TitleSize * 0.9f, Ink, TextAlignment.MiddleCenter, Order + 3);
+        var title = Label(world, slider, "Title", "", new Vector3(0f, MainPanelSetup.ExitY - AViewOthers.ShownY, 0f), TitleSize * 0.9f, Ink, TextAlignment.MiddleCenter, Order + 3);
 
         var window = Node(world, "TextWindow", slider, new Vector3(0f, WindowY, ContentZ));
         var clip = window.AddComponent<ClipArea>();
@@ -51,9 +51,10 @@ internal static class PolicySetup
 
         Blocker(world, slider, "Header", 0f, WindowTop);
         Blocker(world, slider, "Footer", WindowBottom, -2f);
-        var exitHolder = Node(world, "ExitHolder", slider, new Vector3(0f, -0.17f, ExitZ));
+        // The close button takes the main panel's close button's place, at the screen's top right corner, and covers it.
+        var exitHolder = Node(world, "ExitHolder", slider, new Vector3(0f, MainPanelSetup.ExitY - AViewOthers.ShownY, ExitZ));
         exitHolder.AddComponent(new Stick { me_anchor = EStickAnchor._MIDDLE_RIGHT });
-        var exit = CloseButton(world, exitHolder, new Vector3(-0.25f, 0f, 0f), Order + 4);
+        var exit = CloseButton(world, exitHolder, new Vector3(-MainPanelSetup.ExitInset, 0f, 0f), Order + 4);
 
         return frame.Attach(new ViewPolicyAndTerms
         {
