@@ -12,14 +12,14 @@ namespace Playroom.Game.Tests.Settings;
 
 /// <summary>
 /// The settings overlay built in a headless world of its own and started: the main panel under the
-/// parental gate, which slides up at once. The game's main scene is a stand-in that counts its loads.
+/// parental gate, which slides up at once (or only built, not yet stepped, when told so). The game's main scene is a stand-in that counts its loads.
 /// Touches are given at world points of the overlay's camera.
 /// </summary>
 internal sealed class OverlayScene : IDisposable
 {
     readonly GameTestWorld _world;
 
-    public OverlayScene(int width = 1280, int height = 720, string? assetFolder = null, int seed = WorldSetup.DefaultSeed, Action<World>? before = null, string site = "https://zumel.example")
+    public OverlayScene(int width = 1280, int height = 720, string? assetFolder = null, int seed = WorldSetup.DefaultSeed, Action<World>? before = null, string site = "https://zumel.example", bool start = true)
     {
         ZumelSetting.Forget();
         _world = new GameTestWorld(assetFolder, seed);
@@ -31,7 +31,7 @@ internal sealed class OverlayScene : IDisposable
         World.Scenes.Register(GameScenes.Main, _ => MainLoads++);
         World.Scenes.Register(GameScenes.SettingsOverlay, w => ZumelSettingScene.Build(w));
         World.Scenes.Load(GameScenes.SettingsOverlay);
-        Step();
+        if (start) Step();
     }
 
     public Playroom.Engine.Hosting.HeadlessHost Host => _world.Host;

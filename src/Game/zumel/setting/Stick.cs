@@ -12,7 +12,8 @@ public enum EStickAnchor
 
 /// <summary>
 /// Keeps an object's world x on a screen edge: the left edge for <see cref="EStickAnchor._MIDDLE_LEFT"/>,
-/// else the right. Set when the object starts and again whenever the screen changes size.
+/// else the right. Set as soon as it is live (so the first frame already shows it there) and again
+/// whenever the screen changes size.
 /// </summary>
 public sealed class Stick : Component
 {
@@ -20,7 +21,7 @@ public sealed class Stick : Component
 
     ScreenWatch m_screen;
 
-    protected override void OnStart() => Apply();
+    protected override void OnEnabled() => Apply();
 
     protected override void OnUpdate()
     {

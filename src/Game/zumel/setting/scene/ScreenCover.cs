@@ -4,14 +4,14 @@ using Playroom.Engine.Scene;
 
 namespace Zumel.Setting;
 
-/// <summary>Scales a picture evenly so it covers the main camera's view, never stretched; again whenever the screen changes.</summary>
+/// <summary>Scales a picture evenly so it covers the main camera's view, never stretched: as soon as it is live and again whenever the screen changes.</summary>
 public sealed class ScreenCover : Component
 {
     public SpriteRenderer? _spriteRenderer;
 
     ScreenWatch m_screen;
 
-    protected override void OnStart() => Apply();
+    protected override void OnEnabled() => Apply();
 
     protected override void OnUpdate()
     {

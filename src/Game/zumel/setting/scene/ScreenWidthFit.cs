@@ -6,7 +6,8 @@ namespace Zumel.Setting;
 
 /// <summary>
 /// Gives a panel's parts a width that is a share of the visible width — a stretched panel, a clip
-/// window, a collider — for panels that run across the whole screen; again whenever the screen changes.
+/// window, a collider — for panels that run across the whole screen: as soon as it is live and again
+/// whenever the screen changes.
 /// </summary>
 public sealed class ScreenWidthFit : Component
 {
@@ -17,7 +18,7 @@ public sealed class ScreenWidthFit : Component
 
     ScreenWatch m_screen;
 
-    protected override void OnStart() => Apply();
+    protected override void OnEnabled() => Apply();
 
     protected override void OnUpdate()
     {

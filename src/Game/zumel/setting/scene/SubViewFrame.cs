@@ -27,12 +27,13 @@ internal readonly record struct SubViewFrame(SceneObject View, SceneObject Fon, 
         return new SubViewFrame(view, fon, slider, body, order);
     }
 
-    /// <summary>Sets the frame's parts on the view and adds it.</summary>
+    /// <summary>Sets the frame's parts on the view and adds it; the close button shows once the panel is up.</summary>
     public T Attach<T>(T view, SceneObject exit) where T : AViewOthers
     {
         view.mh_objFon = Fon;
         view.mh_sprFon = Fon.GetComponent<Playroom.Engine.Rendering.SpriteRenderer>();
         view.mh_objButExit = exit;
+        exit.SetActive(false);
         view.mh_trans = Slider.Transform;
         view.mh_transBody ??= Body.Transform;
         View.AddComponent(view);
