@@ -97,6 +97,40 @@ public sealed class MainViewTests
         Assert.Equal(1f, moreGames.Transform.LocalScale.X);
     }
 
+    /// <summary>From the start of a panel's slide up to the end of its slide down the main panel does nothing; after, it answers at once.</summary>
+    [Theory]
+    [InlineData(EButtonType.Language)]
+    [InlineData(EButtonType.Terms)]
+    public void Taps_on_the_main_panel_do_nothing_while_another_panel_is_over_it(EButtonType panel)
+    {
+        using var overlay = new OverlayScene();
+        overlay.PassGate();
+        var moreGames = overlay.MainButton(EButtonType.MoreGame);
+        var exit = overlay.MainButton(EButtonType.Exit);
+        overlay.Tap(overlay.MainButton(panel));
+        overlay.Seconds(Button.PressDuration);
+
+        foreach (var wait in new[] { 0f, 0.2f, 0.5f })
+        {
+            overlay.Seconds(wait);
+            overlay.Tap(moreGames);
+            overlay.Tap(exit);
+        }
+        var sub = panel == EButtonType.Language ? (AViewOthers)overlay.Language : overlay.Policy;
+        overlay.Tap(sub.mh_objButExit!.GetComponent<Button>()!);
+        overlay.Step(5);
+        Assert.True(sub._isSliding);
+        overlay.Tap(moreGames);
+        Assert.DoesNotContain("MoreGames", overlay.Ads.Calls);
+
+        overlay.Seconds(0.3f);
+        Assert.True(overlay.Main._isActive);
+        overlay.Tap(moreGames);
+        Assert.Contains("MoreGames", overlay.Ads.Calls);
+        overlay.Seconds(2f);
+        Assert.Equal(0, overlay.MainLoads);
+    }
+
     [Fact]
     public void Without_a_site_address_the_site_button_opens_nothing()
     {
