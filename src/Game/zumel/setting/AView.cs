@@ -30,9 +30,6 @@ public abstract class AView : Component, IView
 
     public virtual bool _isPortabled => m_isPortabled;
 
-    /// <summary>The collider the last press found, if any.</summary>
-    public Collider? _lastCollider => m_collider2D;
-
     public abstract void Init();
 
     /// <summary>In portrait, a body wider than 0.8 of the visible width is scaled to that width; otherwise it keeps scale 1.</summary>

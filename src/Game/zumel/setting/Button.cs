@@ -27,9 +27,6 @@ public class Button : Component
 
     public EButtonType _eButtonType => me_buttonType;
 
-    /// <summary>Whether the press animation (or a switch's slide) is running.</summary>
-    public bool IsPressing => m_press.IsRunning;
-
     public virtual void Click(DL_OnClick? _onClick)
     {
         if (m_press.IsRunning) return;

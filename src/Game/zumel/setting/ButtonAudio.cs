@@ -20,8 +20,6 @@ public sealed class ButtonAudio : Button
     float m_posXFinish;
     bool m_status;
 
-    public bool _status => m_status;
-
     public void Init(bool _status)
     {
         m_status = _status;

@@ -51,8 +51,6 @@ public sealed class ViewPolicyAndTerms : AViewOthers
 
     public EButtonType _eButtonType => me_buttonType;
 
-    public bool _isMoving => m_isMoving;
-
     public override void Init()
     {
         mc_this = this;
@@ -112,7 +110,7 @@ public sealed class ViewPolicyAndTerms : AViewOthers
         m_pointer.Read(World.Input);
         if (TryPress(out var point))
         {
-            if (ButtonAt(point) is { } button) OnClick(button, point);
+            if (ButtonAt(point) is { } button) OnPress(button, point);
             return;
         }
         if (!m_isMoving) return;
@@ -150,7 +148,8 @@ public sealed class ViewPolicyAndTerms : AViewOthers
         if (mc_this == this) mc_this = null;
     }
 
-    void OnClick(Button button, Vector2 point)
+    /// <summary>A press on the text starts tracking a drag; a press on anything else is a click.</summary>
+    void OnPress(Button button, Vector2 point)
     {
         if (button._eButtonType != EButtonType.ScrollMoving)
         {

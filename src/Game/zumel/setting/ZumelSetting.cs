@@ -5,8 +5,9 @@ using Zumel.Ads.SDK.Core;
 using Zumel.Setting;
 
 /// <summary>
-/// The settings overlay's scene root (outside the overlay's namespace, as the rest of the app knows it), and the owner of the three settings the rest of the app reads:
-/// music on/off, sound on/off (1 on, 0 off, on when never written) and the language id.
+/// The settings overlay's scene root (outside the overlay's namespace, as the rest of the app knows
+/// it) and the owner of the three settings the rest of the app reads: music on/off, sound on/off
+/// (1 on, 0 off, on when never written) and the language id.
 /// </summary>
 public sealed partial class ZumelSetting : Component
 {
