@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Playroom.AssetGen.Pictures;
 using Playroom.AssetGen.Pictures.Character;
+using Playroom.AssetGen.Texts;
 using SkiaSharp;
 
 namespace Playroom.AssetGen.Tests;
@@ -25,18 +26,18 @@ public class PictureFileTests
         Assert.True(painted >= bitmap.Width * bitmap.Height / 100, $"{path} is almost blank ({painted} painted pixels)");
     }
 
+    /// <summary>The list names each button in its own language; the flag is found by the id's English name.</summary>
     [Fact]
-    public void Every_listed_language_has_a_flag()
+    public void Every_listed_language_has_a_flag_and_the_list_is_the_generators()
     {
         using var list = JsonDocument.Parse(File.ReadAllText(GeneratedAssets.File("db/dbLanguage", ".json")));
         var entries = list.RootElement.GetProperty("Data").EnumerateArray().Select(e => e.GetString()!.Split('=')).ToList();
-        Assert.NotEmpty(entries);
         Assert.All(entries, e => Assert.Equal(2, e.Length));
+        Assert.Equal(LanguageList.All.Select(l => (l.Label, l.Id.ToString(System.Globalization.CultureInfo.InvariantCulture))), entries.Select(e => (e[0], e[1])));
         Assert.Equal("English", entries[0][0]);
-        var ids = entries.Select(e => int.Parse(e[1], System.Globalization.CultureInfo.InvariantCulture)).ToList();
-        Assert.Equal(ids.Count, ids.Distinct().Count());
-        Assert.All(ids, id => Assert.InRange(id, 0, 41));
-        Assert.All(entries, e => Assert.True(File.Exists(GeneratedAssets.File("db/iconFlag/" + e[0], ".png")), $"no flag for {e[0]}"));
+        Assert.Equal(LanguageList.All.Count, LanguageList.All.Select(l => l.Id).Distinct().Count());
+        Assert.All(LanguageList.All, l => Assert.InRange(l.Id, 0, 41));
+        Assert.All(LanguageList.All, l => Assert.True(File.Exists(GeneratedAssets.File("db/iconFlag/" + l.Name, ".png")), $"no flag for {l.Name}"));
     }
 
     [Fact]
@@ -95,6 +96,8 @@ public class PictureFileTests
     /// </summary>
     [Theory]
     [InlineData("Ads/ui/panel")]
+    [InlineData("settings/panel")]
+    [InlineData("settings/tile")]
     public void Sliced_picture_stretches_without_smearing(string path)
     {
         var drawing = PictureCatalogue.All.Single(p => p.Path == path);

@@ -22,5 +22,6 @@ public static class GameSingletons
         AudioClipCollector.instance = null;
         TutorialController.instance = null;
         Zumel.Ads.ZumelAds.Forget();
+        ZumelSetting.Forget();
     }
 }

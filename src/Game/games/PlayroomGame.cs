@@ -4,12 +4,13 @@ using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Kitchen;
 using Zumel.Preloader;
+using Zumel.Setting;
 
 namespace Playroom.Game.Games;
 
 /// <summary>
-/// The game in a world: its engine scenes registered by build index (the preloader, and the main scene
-/// with every level the game has, loading <c>levelAwake</c> first) and the main scene started.
+/// The game in a world: its engine scenes registered by build index (the preloader, the settings overlay,
+/// and the main scene with every level the game has, loading <c>levelAwake</c> first) and the main scene started.
 /// </summary>
 public static class PlayroomGame
 {
@@ -23,6 +24,7 @@ public static class PlayroomGame
     public static void RegisterScenes(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null)
     {
         world.Scenes.Register(GameScenes.Preloader, PreloaderScene.Build);
+        world.Scenes.Register(GameScenes.SettingsOverlay, w => ZumelSettingScene.Build(w));
         world.Scenes.Register(GameScenes.Main, w => GameMainScene.Build(w, NewLevelManager(levelAwake, levelCreated)));
     }
 

@@ -15,12 +15,12 @@ public sealed class PlayroomGameTests
         Assert.Same(LevelManager.instance, manager);
         Assert.Equal(GameScenes.Main, world.World.Scenes.CurrentIndex);
 
-        world.World.Scenes.Load(GameScenes.SettingsOverlay);
+        world.World.Scenes.Load(GameScenes.Main + 1);
         world.Step();
 
         Assert.Equal(GameScenes.Main, world.World.Scenes.CurrentIndex);
         Assert.Same(manager, LevelManager.instance);
         Assert.False(manager.IsDestroyed);
-        Assert.True(world.Host.Log.Contains("Scene 1 is not in the build; scene 2 stays"));
+        Assert.True(world.Host.Log.Contains("Scene 3 is not in the build; scene 2 stays"));
     }
 }

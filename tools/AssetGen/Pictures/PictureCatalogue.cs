@@ -31,6 +31,7 @@ public static class PictureCatalogue
             .Concat(FlagPictures.Pictures())
             .Concat(HouseIcons.Pictures())
             .Concat(AdWidgets.Pictures())
+            .Concat(Settings.SettingsPictures.Pictures())
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");

@@ -2,12 +2,12 @@ using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Settings;
 using Zumel.Ads.SDK.Core;
-
-namespace Zumel.Setting;
+using Zumel.Setting;
 
 /// <summary>
-/// The settings overlay's scene root, and the owner of the three settings the rest of the app reads:
-/// music on/off, sound on/off (1 on, 0 off, on when never written) and the language id.
+/// The settings overlay's scene root (outside the overlay's namespace, as the rest of the app knows
+/// it) and the owner of the three settings the rest of the app reads: music on/off, sound on/off
+/// (1 on, 0 off, on when never written) and the language id.
 /// </summary>
 public sealed partial class ZumelSetting : Component
 {
