@@ -28,7 +28,7 @@ public sealed class BackKeyTests
         world.Host.PressBack();
         world.Step();
 
-        Assert.True(hub.IsSceneChange);
+        Assert.False(Playroom.Game.Input.TouchController.instance!.IsWatchEnable);
         Assert.Equal(LEVEL_TYPE.Menu, hub.LevelToLoad);
         Assert.False(world.Host.Platform.QuitRequested);
         Assert.Equal(0, world.Host.Log.ExceptionCount);

@@ -81,11 +81,11 @@ public static class GameroomToys
         shell.Close();
         Ink.Shape(c, shell, DrumRed);
         using var cords = new SKPath();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 5; i++)
         {
             var x = -112f + i * 45f;
             cords.MoveTo(x, -40f);
-            cords.LineTo(x + 22f, 70f + (i is 0 or 5 ? -8f : 8f));
+            cords.LineTo(x + 22f, 70f + (i is 0 or 4 ? -8f : 8f));
             cords.LineTo(x + 45f, -40f);
         }
         Ink.Stroke(c, cords, DrumGold, 8f);

@@ -115,12 +115,12 @@ public static class StartHub
     private static void DrawPath(SKCanvas c)
     {
         using var path = new SKPath();
-        path.MoveTo(-500f, -30f);
-        path.CubicTo(-380f, 60f, 120f, 140f, -60f, 300f);
-        path.CubicTo(-200f, 420f, -120f, 600f, -60f, 760f);
-        path.LineTo(420f, 760f);
-        path.CubicTo(300f, 600f, 380f, 430f, 240f, 300f);
-        path.CubicTo(80f, 160f, -380f, 50f, -440f, -34f);
+        path.MoveTo(-540f, -40f);
+        path.CubicTo(-420f, 80f, 80f, 150f, -80f, 300f);
+        path.CubicTo(-220f, 420f, -140f, 600f, -80f, 760f);
+        path.LineTo(440f, 760f);
+        path.CubicTo(320f, 600f, 400f, 430f, 260f, 290f);
+        path.CubicTo(120f, 150f, -340f, 60f, -420f, -40f);
         path.Close();
         Ink.Shape(c, path, Path, 0f);
         using var spot = Shapes.Oval(80f, 500f, 330f, 90f);

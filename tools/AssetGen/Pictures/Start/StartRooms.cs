@@ -132,14 +132,14 @@ public static class StartRooms
     /// <summary>Toys: the game room's ball beside a building block and the rattle.</summary>
     private static void DrawToys(SKCanvas c)
     {
-        using var block = Shapes.RoundRect(10f, -14f, 70f, 70f, 14f);
+        using var block = Shapes.RoundRect(14f, 0f, 66f, 66f, 14f);
         Ink.Shape(c, block, SKColor.Parse("#FF8A80"));
-        using var spot = Shapes.Circle(45f, 21f, 14f);
+        using var spot = Shapes.Circle(47f, 33f, 14f);
         Ink.Flat(c, spot, SKColor.Parse("#FFD9D4"));
         c.Save();
-        c.Translate(44f, -52f);
-        c.RotateDegrees(24f);
-        c.Scale(0.34f);
+        c.Translate(52f, -46f);
+        c.RotateDegrees(28f);
+        c.Scale(0.44f);
         GameroomToys.DrawRattle(c);
         c.Restore();
         c.Save();
