@@ -21,10 +21,10 @@ internal static class GameroomLayout
     /// <summary>The toys where they lie, the hint's finger starting on each.</summary>
     public static readonly (TOY_TYPE Type, string Picture, Vector3 At, float Turn)[] Toys =
     [
-        (TOY_TYPE.ball, "gameroom/toys/ball", new(-0.86f, -0.55f, 1f), 0f),
-        (TOY_TYPE.rattle, "gameroom/toys/rattle", new(-1.42f, -0.2f, 1.2f), -18f),
-        (TOY_TYPE.drum, "gameroom/toys/drum", new(0.86f, -0.54f, 1f), 0f),
-        (TOY_TYPE.games, "gameroom/toys/tablet", new(1.42f, -0.2f, 1.2f), 8f),
+        (TOY_TYPE.ball, "gameroom/toys/ball", new(-0.8f, -0.55f, 1f), 0f),
+        (TOY_TYPE.rattle, "gameroom/toys/rattle", new(-1.42f, -0.15f, 1.2f), -18f),
+        (TOY_TYPE.drum, "gameroom/toys/drum", new(0.8f, -0.54f, 1f), 0f),
+        (TOY_TYPE.games, "gameroom/toys/tablet", new(1.42f, -0.15f, 1.2f), 8f),
     ];
 
     /// <summary>Where the hint's drag ends: in the character's arms.</summary>

@@ -75,10 +75,13 @@ public sealed class Gameroom_Character : Component
             TOY_TYPE.ball => (SOUND_TYPE.gameroom_ball, Ball),
             TOY_TYPE.drum => (SOUND_TYPE.gameroom_drum, Drum),
             TOY_TYPE.rattle => (SOUND_TYPE.gameroom_rattle, Rattle),
-            // The tablet: straight to joy, whose start has its sound.
-            _ => (SOUND_TYPE.NONE, Happy),
+            // The tablet: straight to joy. Its start plays the joy's sound, but the skeleton reports a
+            // start at its next update, and by then the scene change that the tablet begins has
+            // locked new sounds; so the sound is asked for now, and the start finds it playing.
+            _ => (SOUND_TYPE.gameroom_joy, Happy),
         };
-        if (sound != SOUND_TYPE.NONE) audio.PlaySound(sound);
+        if (sound == SOUND_TYPE.gameroom_joy) audio.PlaySoundOnce(sound);
+        else audio.PlaySound(sound);
         _skeletonAnimation?.State.SetAnimation(0, animation, loop: false);
     }
 
@@ -98,7 +101,7 @@ public sealed class Gameroom_Character : Component
                 GameMainClass.instance?.TutorialHide();
                 break;
             case Happy:
-                AudioController.GetInstance(World).PlaySound(SOUND_TYPE.gameroom_joy);
+                AudioController.GetInstance(World).PlaySoundOnce(SOUND_TYPE.gameroom_joy);
                 break;
             case Waiting:
                 AudioController.GetInstance(World).PlaySound(SOUND_TYPE.common_waiting);
