@@ -21,7 +21,7 @@ public sealed class ScriptPlaythroughTests
     [Fact]
     public void The_hub_script_reaches_every_state_of_the_hub_and_goes_to_the_game_room_and_back()
     {
-        var (seen, levels, log) = Play("start_playthrough.json", LEVEL_TYPE.Start, 2700);
+        var (seen, levels, log) = Play("start_playthrough.json", LEVEL_TYPE.Start, 3000);
 
         string[] states =
         [

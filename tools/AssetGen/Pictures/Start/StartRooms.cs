@@ -8,7 +8,7 @@ namespace Playroom.AssetGen.Pictures.Start;
 /// <summary>
 /// The hub's way into each room, with no words: a round button framing the room's picture (a plate
 /// of food, a bath, a bed, toys, a game pad) and the same picture as a wish in the bubble. The
-/// buttons are 140 px across at 720 p, drawn at twice that; each room has its own rim colour.
+/// buttons are 150 px across at 720 p, drawn at twice that; each room has its own rim colour.
 /// </summary>
 public static class StartRooms
 {
