@@ -5,7 +5,7 @@ using Playroom.Engine.Skeleton;
 
 namespace Playroom.AssetGen.Tests;
 
-/// <summary>The generated skeletons load in the engine and hold what the kitchen, the start scene and the preloader ask of them.</summary>
+/// <summary>The generated skeletons load in the engine and hold what the kitchen, the start scene, the game room and the preloader ask of them.</summary>
 public class RigFileTests
 {
     [Fact]
@@ -18,7 +18,7 @@ public class RigFileTests
         Assert.InRange(data.Bones.Count, 20, 32);
     }
 
-    /// <summary>Every animation the scenes play, with the length its use calls for: idle-cycle animations 2–4 s, reactions and the wiping loop 0.8–1.6 s.</summary>
+    /// <summary>Every animation the scenes play, with the length its use calls for: idle-cycle animations 2–4 s, reactions and the wiping loop 0.8–1.6 s, toy plays 1.4–2 s.</summary>
     public static TheoryData<string, float, float> SceneAnimations()
     {
         var data = new TheoryData<string, float, float>();
@@ -29,8 +29,10 @@ public class RigFileTests
             "kitchen_happy_eat", "kitchen_happy_eat_d1", "kitchen_happy_eat_d2", "kitchen_happy_eat_d3",
             "kitchen_drink_milk", "kitchen_clean_0", "kitchen_clean_1", "kitchen_clean_2", "kitchen_clean_3",
             "start_touch_body", "start_touch_bow", "start_touch_hand", "start_touch_head", "start_touch_leg",
+            "gameroom_happy",
         ];
         foreach (var name in reactions) data.Add(name, 0.8f, 1.6f);
+        foreach (var name in new[] { "gameroom_ball", "gameroom_drum", "gameroom_rattle" }) data.Add(name, 1.4f, 2f);
         return data;
     }
 
@@ -39,6 +41,7 @@ public class RigFileTests
     [
         "kitchen_idle", "kitchen_idle_d1", "kitchen_idle_d2", "kitchen_idle_d3", "kitchen_desire", "kitchen_waiting_eat",
         "start_idle", "waiting", "start_desire",
+        "gameroom_idle", "gameroom_waiting", "gameroom_desire",
     ];
 
     [Theory]

@@ -5,7 +5,9 @@ namespace Playroom.AssetGen.Tests;
 /// <summary>The rig's poses as the engine works them out: the rest pose stands up right, idle-cycle animations join up.</summary>
 public class RigPoseTests
 {
-    public static TheoryData<string> Looping() => new([.. RigFileTests.IdleCycle, "kitchen_clean_0", "kitchen_clean_2"]);
+    /// <summary>The idle cycles and loops, and the game room's toy plays and joy, which join the idle cycle at both ends.</summary>
+    public static TheoryData<string> Looping() =>
+        new([.. RigFileTests.IdleCycle, "kitchen_clean_0", "kitchen_clean_2", "gameroom_ball", "gameroom_drum", "gameroom_rattle", "gameroom_happy"]);
 
     [Theory]
     [MemberData(nameof(Looping))]

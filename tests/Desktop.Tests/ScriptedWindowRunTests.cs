@@ -9,6 +9,8 @@ public sealed class ScriptedWindowRunTests
     public static TheoryData<string, string[]> Scripts => new()
     {
         { "kitchen_playthrough.json", ["--level", "Kitchen"] },
+        { "start_playthrough.json", ["--level", "Start"] },
+        { "gameroom_playthrough.json", ["--level", "Gameroom"] },
     };
 
     [WindowTheory]

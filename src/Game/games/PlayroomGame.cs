@@ -1,8 +1,9 @@
 using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
-using Playroom.Game.Games.Demo;
+using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Games.Start;
 using Zumel.Preloader;
 using Zumel.Setting;
 
@@ -42,7 +43,7 @@ public static class PlayroomGame
         {
             _levelAwake = levelAwake,
             _loadFromAwake = true,
-            _templates = [new KitchenTemplate(), new DemoTemplate()],
+            _templates = [new KitchenTemplate(), new StartTemplate(), new GameroomTemplate()],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };
         if (levelCreated is not null) manager.OnLevelManager_LevelCreated += levelCreated;

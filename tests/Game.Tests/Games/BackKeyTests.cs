@@ -3,6 +3,7 @@ using Playroom.Game.Framework;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Games.Start;
 using Playroom.Game.Widgets;
 
 namespace Playroom.Game.Tests.Games;
@@ -12,21 +13,24 @@ public sealed class BackKeyTests
     static bool Settled(GameMainClass? scene) => scene is { IsSceneChange: false } && CameraFadeController.instance is { Alpha: 0f };
 
     [Fact]
-    public void The_back_key_leaves_the_kitchen_for_the_hub_and_from_the_hub_asks_to_quit()
+    public void The_back_key_leaves_the_kitchen_for_the_hub_and_the_hub_for_the_menu()
     {
         using var world = new GameTestWorld();
         PlayroomGame.Start(world.World, LEVEL_TYPE.Kitchen);
         Assert.True(world.StepUntil(() => GameMainClass.instance is Kitchen_General kitchen && Settled(kitchen), 600));
         world.Host.PressBack();
         world.Step();
-        Assert.True(world.StepUntil(() => GameMainClass.instance is Demo_General hub && Settled(hub), 2000));
-        Assert.False(world.Host.Platform.QuitRequested);
+        Assert.True(world.StepUntil(() => GameMainClass.instance is Start_General hub && Settled(hub), 2000));
+        var hub = (Start_General)GameMainClass.instance!;
+        // The hub's back button takes touches once it has grown into view.
+        Assert.True(world.StepUntil(() => hub._gameButtonsClass!._buttons.TrueForAll(b => b.AnimationState == ANIMATION_STATE.show), 300));
 
-        // The hub has no back button: the ads service asks before the app closes (this host has no
-        // plugin, so the question is answered "yes" at once and the app quits).
         world.Host.PressBack();
-        world.Step(3);
-        Assert.True(world.Host.Platform.QuitRequested);
+        world.Step();
+
+        Assert.False(Playroom.Game.Input.TouchController.instance!.IsWatchEnable);
+        Assert.Equal(LEVEL_TYPE.Menu, hub.LevelToLoad);
+        Assert.False(world.Host.Platform.QuitRequested);
         Assert.Equal(0, world.Host.Log.ExceptionCount);
     }
 
@@ -35,7 +39,7 @@ public sealed class BackKeyTests
     {
         using var world = new GameTestWorld();
         PlayroomGame.Start(world.World, LEVEL_TYPE.Start);
-        Assert.True(world.StepUntil(() => GameMainClass.instance is Demo_General { IsSceneChange: true }, 300));
+        Assert.True(world.StepUntil(() => GameMainClass.instance is Start_General { IsSceneChange: true }, 300));
         world.Host.PressBack();
         world.Step(3);
         Assert.False(world.Host.Platform.QuitRequested);

@@ -183,7 +183,7 @@ public sealed class KitchenFoodTests : IDisposable
         Assert.True(_scene.World.StepUntil(() => table.SceneObject.IsDestroyed, 300));
         Assert.Same(_scene.Kitchen.SceneObject, table.SceneObject.Parent);
         Assert.Equal(size.X, table.LossyScale.X, 4);
-        Assert.True(_scene.World.StepUntil(() => GameMainClass.instance is Playroom.Game.Games.Demo.Demo_General { _levelCur: LEVEL_TYPE.Start }, 900));
+        Assert.True(_scene.World.StepUntil(() => GameMainClass.instance is Playroom.Game.Games.Start.Start_General { _levelCur: LEVEL_TYPE.Start }, 900));
         Assert.Equal(0, _scene.World.Host.Log.ErrorCount);
     }
 }

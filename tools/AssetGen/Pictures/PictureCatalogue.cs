@@ -1,9 +1,11 @@
 using Playroom.AssetGen.Pictures.Ads;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
+using Playroom.AssetGen.Pictures.Gameroom;
 using Playroom.AssetGen.Pictures.Kitchen;
 using Playroom.AssetGen.Pictures.Loading;
 using Playroom.AssetGen.Pictures.Logo;
+using Playroom.AssetGen.Pictures.Start;
 using Playroom.AssetGen.Pictures.Widgets;
 
 namespace Playroom.AssetGen.Pictures;
@@ -22,6 +24,8 @@ public static class PictureCatalogue
             .Concat(KitchenFoods.Pictures())
             .Concat(KitchenNapkins.Pictures())
             .Concat(KitchenIcons.Pictures())
+            .Concat(StartHub.Pictures().Concat(StartRooms.Pictures()))
+            .Concat(GameroomRoom.Pictures().Concat(GameroomToys.Pictures()))
             .Concat(RoundButtons.Pictures())
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())
