@@ -1,5 +1,3 @@
-using Playroom.Engine.Logging;
-
 namespace Playroom.Engine.Resources;
 
 /// <summary>Loaded assets by type and path, for the resource store and for each bundle.</summary>
@@ -13,18 +11,18 @@ sealed class AssetCache
         path is not null && _assets.TryGetValue((typeof(T), path), out var asset) ? (T)asset : null;
 
     /// <summary>The cached asset, or a fresh read from <paramref name="source"/> that is then cached; failures are logged.</summary>
-    public T? Load<T>(IAssetSource source, string path, IAssetDecoder<T>? decoder, Log log) where T : class
+    public T? Load<T>(IAssetSource source, string path, IAssetDecoder<T>? decoder, LoadErrorLog errors) where T : class
     {
         if (Find<T>(path) is { } cached) return cached;
         if (decoder is null)
         {
-            LoadError.NoDecoder<T>(path).WriteTo(log);
+            errors.Report(LoadError.NoDecoder<T>(path));
             return null;
         }
         var asset = AssetReader.Read(source, path, decoder, null, out var error);
         if (asset is null)
         {
-            error?.WriteTo(log);
+            if (error is { } e) errors.Report(e);
             return null;
         }
         return Keep(path, asset);

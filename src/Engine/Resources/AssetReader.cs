@@ -1,5 +1,3 @@
-using Playroom.Engine.Logging;
-
 namespace Playroom.Engine.Resources;
 
 /// <summary>
@@ -15,7 +13,7 @@ static class AssetReader
         var problem = ResourcePath.Problem(path);
         if (problem is not null)
         {
-            error = new LoadError(LogLevel.Error, $"{kind} path '{path}' rejected: {problem}");
+            error = new LoadError(path, $"{kind} path '{path}' rejected: {problem}");
             return null;
         }
         foreach (var name in ResourcePath.Candidates(path, decoder.Extensions))
@@ -32,7 +30,7 @@ static class AssetReader
             }
             catch (Exception e)
             {
-                error = new LoadError(LogLevel.Error, $"{kind} '{path}' could not be read from {name}: {e.Message}");
+                error = new LoadError(path, $"{kind} '{path}' could not be read from {name}: {e.Message}");
                 return null;
             }
             if (bytes is null) continue;
@@ -47,10 +45,10 @@ static class AssetReader
                 return null;
             }
         }
-        error = new LoadError(LogLevel.Warning, $"{kind} '{path}' not found in {source.Label} (tried {string.Join(", ", decoder.Extensions)})");
+        error = new LoadError(path, $"{kind} '{path}' not found in {source.Label} (tried {string.Join(", ", decoder.Extensions)})");
         return null;
     }
 
     static LoadError Damaged(string kind, string path, string name, Exception e) =>
-        new(LogLevel.Error, $"{kind} '{path}' is damaged ({name}): {e.Message}");
+        new(path, $"{kind} '{path}' is damaged ({name}): {e.Message}");
 }

@@ -21,6 +21,7 @@ public sealed class ResourceStore
     readonly AssetFolderSource _folder;
     readonly MainThreadQueue _mainThread;
     readonly Log _log;
+    readonly LoadErrorLog _errors;
 
     internal ResourceStore(string assetFolder, MainThreadQueue mainThread, Log log)
     {
@@ -28,6 +29,7 @@ public sealed class ResourceStore
         _folder = new AssetFolderSource(assetFolder);
         _mainThread = mainThread;
         _log = log;
+        _errors = new LoadErrorLog(log);
     }
 
     public string AssetFolder { get; }
@@ -40,11 +42,11 @@ public sealed class ResourceStore
     /// <summary>Runs background work on the thread pool; tests swap it to run the work when they choose.</summary>
     internal Action<Action> RunInBackground { get; set; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 
-    public T? Load<T>(string path) where T : class => _cache.Load(_folder, path, Decoders.Find<T>(), _log);
+    public T? Load<T>(string path) where T : class => _cache.Load(_folder, path, Decoders.Find<T>(), _errors);
 
     /// <summary>A JSON resource read into <typeparamref name="T"/> through its (source-generated) type info.</summary>
     public T? Load<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
-        _cache.Find<T>(path) ?? _cache.Load(_folder, path, new JsonRecordDecoder<T>(typeInfo), _log);
+        _cache.Find<T>(path) ?? _cache.Load(_folder, path, new JsonRecordDecoder<T>(typeInfo), _errors);
 
     public LoadRequest<T> LoadAsync<T>(string path) where T : class => LoadAsyncWith(path, Decoders.Find<T>());
 
@@ -66,9 +68,9 @@ public sealed class ResourceStore
         var path = BundleLocation.Resolve(AssetFolder, location, out var problem);
         if (path is null)
         {
-            var text = $"Bundle '{location}' rejected: {problem}";
-            _log.Error(text);
-            return LoadRequest<AssetBundle>.Done(location, null, text);
+            var error = new LoadError(location, $"Bundle '{location}' rejected: {problem}");
+            _errors.Report(error);
+            return LoadRequest<AssetBundle>.Done(location, null, error.Text);
         }
         var request = new LoadRequest<AssetBundle>(location);
         RunInBackground(() =>
@@ -77,7 +79,7 @@ public sealed class ResourceStore
             _mainThread.Enqueue(() =>
             {
                 if (skipped is not null) _log.Warning($"Bundle '{location}' left out entries: {skipped}");
-                error?.WriteTo(_log);
+                if (error is { } e) _errors.Report(e);
                 request.Finish(bundle, error?.Text);
             });
         });
@@ -90,7 +92,7 @@ public sealed class ResourceStore
         if (decoder is null)
         {
             var error = LoadError.NoDecoder<T>(path);
-            error.WriteTo(_log);
+            _errors.Report(error);
             return LoadRequest<T>.Done(path, null, error.Text);
         }
         var key = (typeof(T), path);
@@ -111,7 +113,7 @@ public sealed class ResourceStore
     {
         _pending.Remove((typeof(T), request.Path));
         if (asset is not null) asset = _cache.Keep(request.Path, asset);
-        error?.WriteTo(_log);
+        if (error is { } e) _errors.Report(e);
         request.Finish(asset, error?.Text);
     }
 
@@ -125,7 +127,7 @@ public sealed class ResourceStore
             var bytes = _folder.Read(path, progress) ?? _folder.Read(path + BundleExtension, progress);
             if (bytes is null)
             {
-                error = new LoadError(LogLevel.Error, $"Bundle '{location}' not found in {_folder.Label}");
+                error = new LoadError(location, $"Bundle '{location}' not found in {_folder.Label}");
                 return null;
             }
             var bundle = AssetBundle.Open(location, bytes, Decoders, _log, out skipped);
@@ -135,7 +137,7 @@ public sealed class ResourceStore
         }
         catch (Exception e)
         {
-            error = new LoadError(LogLevel.Error, $"Bundle '{location}' could not be opened: {e.Message}");
+            error = new LoadError(location, $"Bundle '{location}' could not be opened: {e.Message}");
             return null;
         }
     }
