@@ -7,9 +7,15 @@ sealed class AssetFolderSource(string root) : IAssetSource
 
     public byte[]? Read(string name, Action<float>? progress)
     {
-        var file = Path.Combine(root, name.Replace('/', Path.DirectorySeparatorChar));
-        if (!File.Exists(file)) return null;
+        if (FileOf(name) is not { } file) return null;
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
         return BoundedRead.Read(stream, stream.Length, name, progress);
+    }
+
+    /// <summary>The file stored under <paramref name="name"/>, or null when there is none.</summary>
+    public string? FileOf(string name)
+    {
+        var file = Path.Combine(root, name.Replace('/', Path.DirectorySeparatorChar));
+        return File.Exists(file) ? file : null;
     }
 }

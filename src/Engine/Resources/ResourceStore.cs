@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization.Metadata;
+using Playroom.Engine.Audio;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Threading;
 
@@ -52,6 +53,18 @@ public sealed class ResourceStore
 
     public LoadRequest<T> LoadAsync<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
         LoadAsyncWith(path, new JsonRecordDecoder<T>(typeInfo));
+
+    /// <summary>
+    /// A WAV clip that plays from its file, for long music: only the header is read now, and each
+    /// source playing it reads and decodes a block at a time as the mixer asks. Not cached: every
+    /// call gives a clip of its own, which holds no samples. Streams come from the asset folder only.
+    /// </summary>
+    public AudioClip? LoadAudioStream(string path)
+    {
+        var clip = WavStream.Load(_folder, path, out var error);
+        if (error is { } e) _errors.Report(e);
+        return clip;
+    }
 
     /// <summary>Forgets the cached asset and releases it (a texture's host copy is freed); false when it was not loaded.</summary>
     public bool Unload<T>(string path) where T : class => _cache.Unload<T>(path);

@@ -14,7 +14,8 @@ public sealed class AudioClipCollector_Struct(SOUND_TYPE soundType, string sound
 /// <summary>
 /// Turns sound, music and voice values into resource paths ("Sounds/{folder}/{name}") and loads
 /// their clips. Effect clips may be kept in a cache (at most one entry per effect, so a cached
-/// effect with variants keeps the variant loaded first); music is always loaded afresh.
+/// effect with variants keeps the variant loaded first); music is always loaded afresh, and plays
+/// from its file rather than from memory.
 /// </summary>
 public sealed class AudioClipCollector : Component
 {
@@ -46,8 +47,9 @@ public sealed class AudioClipCollector : Component
         _ => "Sounds//",
     };
 
+    /// <summary>The clip at the type's path; music plays from its file (streamed), everything else is decoded whole.</summary>
     public AudioClip? LoadClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType = SOUND_TYPE.NONE, MUSIC_TYPE musicType = MUSIC_TYPE.NONE, VOICE_TYPE voiceType = VOICE_TYPE.NONE) =>
-        LoadPath(GetPath(audioType, soundType, musicType, voiceType, Random));
+        LoadPath(GetPath(audioType, soundType, musicType, voiceType, Random), streamed: audioType == PlaySoundClass.AUDIO_TYPE.music);
 
     public AudioClip? GetAudioClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType, MUSIC_TYPE musicType) => audioType switch
     {
@@ -72,7 +74,7 @@ public sealed class AudioClipCollector : Component
     public AudioClipCollector_Struct? CreateStruct(SOUND_TYPE soundType)
     {
         var path = GetPath(PlaySoundClass.AUDIO_TYPE.sound, soundType, MUSIC_TYPE.NONE, VOICE_TYPE.NONE, Random);
-        var clip = LoadPath(path);
+        var clip = LoadPath(path, streamed: false);
         return clip is null ? null : new AudioClipCollector_Struct(soundType, path, clip);
     }
 
@@ -86,9 +88,9 @@ public sealed class AudioClipCollector : Component
         }
     }
 
-    AudioClip? LoadPath(string path)
+    AudioClip? LoadPath(string path, bool streamed)
     {
-        var clip = World.Resources.Load<AudioClip>(path);
+        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.Load<AudioClip>(path);
         if (clip is null) World.Log.Error("Not found = " + path);
         return clip;
     }
