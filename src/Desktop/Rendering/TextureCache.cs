@@ -4,34 +4,26 @@ using EngineTexture = Playroom.Engine.Rendering.Texture;
 namespace Playroom.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures the first time they are drawn and frees them once the engine releases
-/// them. Pixels are premultiplied on the way up, so filtering at transparent edges shows no dark
-/// fringe; everything is drawn with premultiplied blending. Mipmaps keep the 2×-drawn art smooth
-/// when shown smaller.
+/// Uploads engine textures the first time they are drawn, lets the engine's copy of the pixels go
+/// once the graphics library holds its own (a picture is kept once, not twice), and frees the
+/// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
+/// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
+/// blending. A texture without pixels yet is drawn as nothing.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     readonly List<EngineTexture> _uploaded = [];
+    Texture2D _nothing;
 
     public uint Get(EngineTexture texture)
     {
         if (texture.HostHandle is Texture2D uploaded) return uploaded.Id;
-        var pixels = Premultiplied(texture.Pixels);
-        Texture2D gpu;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        if (texture.Pixels is not { } pixels) return Nothing();
+        // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
+        Premultiply(pixels);
+        var gpu = Upload(pixels, texture.Width, texture.Height);
         texture.HostHandle = gpu;
+        texture.ReleasePixels();
         _uploaded.Add(texture);
         return gpu.Id;
     }
@@ -52,6 +44,33 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var texture in _uploaded) Free(texture);
         _uploaded.Clear();
+        if (_nothing.Id != 0) Raylib.UnloadTexture(_nothing);
+    }
+
+    /// <summary>One transparent texel: with premultiplied blending it leaves the screen as it was.</summary>
+    uint Nothing()
+    {
+        if (_nothing.Id == 0) _nothing = Upload(new byte[4], 1, 1);
+        return _nothing.Id;
+    }
+
+    static Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D gpu;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        return gpu;
     }
 
     static void Free(EngineTexture texture)
@@ -60,17 +79,14 @@ internal sealed unsafe class TextureCache : IDisposable
         texture.HostHandle = null;
     }
 
-    static byte[] Premultiplied(byte[] rgba)
+    static void Premultiply(byte[] rgba)
     {
-        var result = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
-            result[i] = (byte)((rgba[i] * a + 127) / 255);
-            result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            result[i + 3] = a;
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        return result;
     }
 }
