@@ -6,10 +6,11 @@ namespace Playroom.Engine.Resources;
 /// </summary>
 static class AssetReader
 {
-    public static T? Read<T>(IAssetSource source, string path, IAssetDecoder<T> decoder, Action<float>? progress, out LoadError? error)
+    /// <param name="kind">How log lines name the asset; the type's name when none.</param>
+    public static T? Read<T>(IAssetSource source, string path, IAssetDecoder<T> decoder, Action<float>? progress, out LoadError? error, string? kind = null)
         where T : class
     {
-        var kind = typeof(T).Name;
+        kind ??= typeof(T).Name;
         var problem = ResourcePath.Problem(path);
         if (problem is not null)
         {

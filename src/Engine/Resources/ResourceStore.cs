@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization.Metadata;
 using Playroom.Engine.Audio;
 using Playroom.Engine.Logging;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Threading;
 
 namespace Playroom.Engine.Resources;
@@ -8,12 +9,13 @@ namespace Playroom.Engine.Resources;
 /// <summary>
 /// Assets by path from the app's asset folder ("db/iconFlag/English", see <see cref="ResourcePath"/>).
 /// A loaded asset is cached by type and path and the same instance is handed out until it is
-/// unloaded. A missing, damaged or unsafe resource gives null (or a failed request) and one log
-/// line naming the path. Which file extensions a type tries is listed on <see cref="AssetDecoders"/>.
-/// Call it from the main thread; asynchronous loads read and decode on worker threads and finish
-/// in the frame's main-thread stage.
+/// unloaded. A missing, damaged or unsafe resource gives null (or a failed request) and one error
+/// line naming the path, the first time. Which file extensions a type tries is listed on
+/// <see cref="AssetDecoders"/>. Scenes keep their pictures and clips in <see cref="AssetSet"/>s,
+/// which let them go together. Call it from the main thread; asynchronous loads and background
+/// decodes read and decode on worker threads and finish in the frame's main-thread stage.
 /// </summary>
-public sealed class ResourceStore
+public sealed partial class ResourceStore
 {
     const string BundleExtension = ".zip";
 
@@ -35,6 +37,8 @@ public sealed class ResourceStore
 
     public string AssetFolder { get; }
 
+    internal MainThreadQueue MainThread => _mainThread;
+
     public AssetDecoders Decoders { get; } = new();
 
     /// <summary>Number of assets held in the cache.</summary>
@@ -43,7 +47,20 @@ public sealed class ResourceStore
     /// <summary>Runs background work on the thread pool; tests swap it to run the work when they choose.</summary>
     internal Action<Action> RunInBackground { get; set; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 
-    public T? Load<T>(string path) where T : class => _cache.Load(_folder, path, Decoders.Find<T>(), _errors);
+    /// <summary>The cached asset or a fresh read, recorded in <see cref="Recording"/> when one is set.</summary>
+    public T? Load<T>(string path) where T : class => Load<T>(path, Recording);
+
+    /// <summary>The cached asset or a fresh read, recorded in <paramref name="recordIn"/> (none: not recorded).</summary>
+    public T? Load<T>(string path, AssetSet? recordIn) where T : class
+    {
+        if (recordIn is { DecodesInBackground: true } && typeof(T) == typeof(Texture) && Decoders.Find<Texture>() is TextureDecoder)
+            return (T?)(object?)LoadInBackground(recordIn, path);
+        var asset = _cache.Load(_folder, path, Decoders.Find<T>(), _errors);
+        if (asset is not null) recordIn?.Add(new AssetKey(typeof(T), path));
+        return asset;
+    }
+
+    public bool IsCached<T>(string path) where T : class => _cache.Contains(new AssetKey(typeof(T), path));
 
     /// <summary>A JSON resource read into <typeparamref name="T"/> through its (source-generated) type info.</summary>
     public T? Load<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
@@ -67,7 +84,7 @@ public sealed class ResourceStore
     }
 
     /// <summary>Forgets the cached asset and releases it (a texture's host copy is freed); false when it was not loaded.</summary>
-    public bool Unload<T>(string path) where T : class => _cache.Unload<T>(path);
+    public bool Unload<T>(string path) where T : class => _cache.Unload(new AssetKey(typeof(T), path));
 
     public void UnloadAll() => _cache.Clear(release: true);
 

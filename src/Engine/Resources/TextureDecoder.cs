@@ -10,19 +10,47 @@ namespace Playroom.Engine.Resources;
 /// </summary>
 sealed class TextureDecoder : IAssetDecoder<Texture>
 {
-    public IReadOnlyList<string> Extensions { get; } = [".png", ".jpg", ".jpeg"];
+    public static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg"];
+
+    public IReadOnlyList<string> Extensions => PictureExtensions;
 
     public Texture Decode(string name, byte[] bytes)
     {
-        using (var header = new MemoryStream(bytes, writable: false))
-        {
-            var info = ImageInfo.FromStream(header) ?? throw new InvalidDataException("not a PNG or JPEG picture");
-            if (info.Width is <= 0 or > ResourceLimits.MaxTextureSide || info.Height is <= 0 or > ResourceLimits.MaxTextureSide)
-                throw new InvalidDataException($"the picture is {info.Width}×{info.Height}, outside 1…{ResourceLimits.MaxTextureSide} per side");
-        }
+        var (width, height) = Measure(bytes);
+        return new Texture(name, width, height, Pixels(bytes, width, height));
+    }
+
+    /// <summary>The picture's size from its header; throws when it is no picture or an absurd one.</summary>
+    public static (int Width, int Height) Measure(byte[] bytes)
+    {
+        using var header = new MemoryStream(bytes, writable: false);
+        var info = ImageInfo.FromStream(header) ?? throw new InvalidDataException("not a PNG or JPEG picture");
+        if (info.Width is <= 0 or > ResourceLimits.MaxTextureSide || info.Height is <= 0 or > ResourceLimits.MaxTextureSide)
+            throw new InvalidDataException($"the picture is {info.Width}×{info.Height}, outside 1…{ResourceLimits.MaxTextureSide} per side");
+        return (info.Width, info.Height);
+    }
+
+    /// <summary>The pixels of a picture already measured; throws when they do not match its header.</summary>
+    public static byte[] Pixels(byte[] bytes, int width, int height)
+    {
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-        if (image.Data is null || image.Data.Length != image.Width * image.Height * 4)
+        if (image.Width != width || image.Height != height || image.Data is null || image.Data.Length != width * height * 4)
             throw new InvalidDataException("the picture's pixels are incomplete");
-        return new Texture(name, image.Width, image.Height, image.Data);
+        return image.Data;
+    }
+}
+
+/// <summary>A picture whose header has been read: its texture, without pixels yet, and the file's bytes to decode them from.</summary>
+sealed record MeasuredPicture(Texture Texture, byte[] Bytes);
+
+/// <summary>Reads only a picture's header, so a texture of the right size can be handed out while its pixels decode elsewhere.</summary>
+sealed class PictureHeaderDecoder : IAssetDecoder<MeasuredPicture>
+{
+    public IReadOnlyList<string> Extensions => TextureDecoder.PictureExtensions;
+
+    public MeasuredPicture Decode(string name, byte[] bytes)
+    {
+        var (width, height) = TextureDecoder.Measure(bytes);
+        return new MeasuredPicture(new Texture(name, width, height), bytes);
     }
 }

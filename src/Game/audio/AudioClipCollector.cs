@@ -1,4 +1,5 @@
 using Playroom.Engine.Audio;
+using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 
 namespace Playroom.Game.Audio;
@@ -15,7 +16,9 @@ public sealed class AudioClipCollector_Struct(SOUND_TYPE soundType, string sound
 /// Turns sound, music and voice values into resource paths ("Sounds/{folder}/{name}") and loads
 /// their clips. Effect clips may be kept in a cache (at most one entry per effect, so a cached
 /// effect with variants keeps the variant loaded first); music is always loaded afresh, and plays
-/// from its file rather than from memory.
+/// from its file rather than from memory. Effects belong to the level that loads them
+/// (<see cref="SceneAssets"/>); one the resource store has let go of leaves the cache, and is
+/// loaded afresh when it is asked for again.
 /// </summary>
 public sealed class AudioClipCollector : Component
 {
@@ -27,6 +30,9 @@ public sealed class AudioClipCollector : Component
     readonly List<AudioClipCollector_Struct> list_AudioClipStruct = [];
 
     public IReadOnlyList<AudioClipCollector_Struct> List_AudioClipStruct => list_AudioClipStruct;
+
+    /// <summary>The set of the level playing, which the effects loaded for it are recorded in; the level manager sets it.</summary>
+    public AssetSet? SceneAssets { get; set; }
 
     protected override void OnCreated()
     {
@@ -69,7 +75,19 @@ public sealed class AudioClipCollector : Component
         return made.audioClip;
     }
 
-    public AudioClipCollector_Struct? FindStruct(SOUND_TYPE soundType) => list_AudioClipStruct.Find(s => s.soundType == soundType);
+    /// <summary>The cache entry of the effect; an entry whose clip was let go is dropped first.</summary>
+    public AudioClipCollector_Struct? FindStruct(SOUND_TYPE soundType)
+    {
+        for (var i = 0; i < list_AudioClipStruct.Count; i++)
+        {
+            var entry = list_AudioClipStruct[i];
+            if (entry.soundType != soundType) continue;
+            if (!entry.audioClip.IsReleased) return entry;
+            list_AudioClipStruct.RemoveAt(i);
+            return null;
+        }
+        return null;
+    }
 
     public AudioClipCollector_Struct? CreateStruct(SOUND_TYPE soundType)
     {
@@ -90,7 +108,7 @@ public sealed class AudioClipCollector : Component
 
     AudioClip? LoadPath(string path, bool streamed)
     {
-        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.Load<AudioClip>(path);
+        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.Load<AudioClip>(path, SceneAssets);
         if (clip is null) World.Log.Error("Not found = " + path);
         return clip;
     }
