@@ -6,11 +6,10 @@ namespace Playroom.Engine.Resources;
 /// </summary>
 static class AssetReader
 {
-    /// <param name="kind">How log lines name the asset; the type's name when none.</param>
-    public static T? Read<T>(IAssetSource source, string path, IAssetDecoder<T> decoder, Action<float>? progress, out LoadError? error, string? kind = null)
+    public static T? Read<T>(IAssetSource source, string path, IAssetDecoder<T> decoder, Action<float>? progress, out LoadError? error)
         where T : class
     {
-        kind ??= typeof(T).Name;
+        var kind = typeof(T).Name;
         var problem = ResourcePath.Problem(path);
         if (problem is not null)
         {

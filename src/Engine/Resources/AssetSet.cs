@@ -1,5 +1,6 @@
 using Playroom.Engine.Audio;
 using Playroom.Engine.Rendering;
+using Playroom.Engine.Skeleton;
 
 namespace Playroom.Engine.Resources;
 
@@ -7,11 +8,11 @@ namespace Playroom.Engine.Resources;
 readonly record struct AssetKey(Type Type, string Path);
 
 /// <summary>
-/// The pictures and clips one scene holds, recorded as it loads them, so that they can be let go
+/// The pictures, clips and skeletons one scene holds, recorded as it loads them, so that they can be let go
 /// together when the scene is left (<see cref="ResourceStore.Release"/>) and decoded ahead when it
 /// comes again (<see cref="ResourceStore.Prefetch"/>). Loads are recorded while the set is the
 /// store's <see cref="ResourceStore.Recording"/>, or when the set is named in the load; found in
-/// the cache or read afresh alike. Other kinds of assets (texts, documents, skeletons) stay cached.
+/// the cache or read afresh alike. Other kinds of assets (texts, documents) stay cached.
 /// Main thread only.
 /// </summary>
 public sealed class AssetSet
@@ -51,8 +52,8 @@ public sealed class AssetSet
 
     internal BackgroundWork Work { get; }
 
-    /// <summary>Only pictures and clips belong to a scene; they are what a scene's memory is.</summary>
-    internal static bool Holds(Type type) => type == typeof(Texture) || type == typeof(AudioClip);
+    /// <summary>What a scene's memory and its loading time are made of; texts and documents are shared by everyone.</summary>
+    internal static bool Holds(Type type) => type == typeof(Texture) || type == typeof(AudioClip) || type == typeof(SkeletonData);
 
     internal void Add(AssetKey key)
     {

@@ -1,23 +1,32 @@
 namespace Playroom.Engine.Resources;
 
 /// <summary>
-/// Decodes started for one asset set: each runs on a worker and hands its result over on the main
-/// thread, through the main-thread queue, in the order the decodes were started. Waiting for them
-/// (deterministic loading) runs those no worker has taken yet on the waiting thread, so a wait never
-/// depends on how busy the thread pool is.
+/// Decodes started for one asset set: at most <see cref="Workers"/> run at a time on workers (a
+/// decode needs as much memory again as the picture while it runs, so a level's worth at once
+/// would double what loading it costs), and each hands its result over on the main thread, through
+/// the main-thread queue, in the order the decodes were started. Waiting for them (deterministic
+/// loading) runs those no worker has taken yet on the waiting thread, so a wait never depends on
+/// how busy the thread pool is.
 /// </summary>
 sealed class BackgroundWork
 {
+    const int Workers = 2;
+
     readonly ResourceStore _store;
     readonly object _gate = new();
     // Main thread: started and not yet handed over, oldest first.
     readonly List<Job> _jobs = [];
+    // Under the gate: not yet taken by a worker, and the workers taking them.
+    readonly Queue<Job> _waiting = new();
+    int _workers;
     readonly Action _handOver;
+    readonly Action _drain;
 
     public BackgroundWork(ResourceStore store)
     {
         _store = store;
         _handOver = HandOverFinished;
+        _drain = Drain;
     }
 
     /// <summary>Started and not yet handed over.</summary>
@@ -42,10 +51,32 @@ sealed class BackgroundWork
     {
         var job = new Job(work, handOver);
         _jobs.Add(job);
-        _store.RunInBackground(() =>
+        bool another;
+        lock (_gate)
         {
+            _waiting.Enqueue(job);
+            another = _workers < Workers;
+            if (another) _workers++;
+        }
+        if (another) _store.RunInBackground(_drain);
+    }
+
+    /// <summary>A worker: runs waiting jobs one after another until none is left.</summary>
+    void Drain()
+    {
+        while (true)
+        {
+            Job job;
+            lock (_gate)
+            {
+                if (!_waiting.TryDequeue(out job!))
+                {
+                    _workers--;
+                    return;
+                }
+            }
             if (Run(job)) _store.MainThread.Enqueue(_handOver);
-        });
+        }
     }
 
     bool Run(Job job)

@@ -1,5 +1,6 @@
 using Playroom.Engine.Audio;
 using Playroom.Engine.Rendering;
+using Playroom.Engine.Skeleton;
 
 namespace Playroom.Engine.Resources;
 
@@ -7,7 +8,6 @@ namespace Playroom.Engine.Resources;
 public sealed partial class ResourceStore
 {
     readonly List<AssetSet> _liveSets = [];
-    readonly PictureHeaderDecoder _pictureHeaders = new();
 
     /// <summary>The set that plain loads are recorded in; a scene sets it while it is built. None: nothing is recorded.</summary>
     public AssetSet? Recording { get; set; }
@@ -40,13 +40,14 @@ public sealed partial class ResourceStore
             if (_cache.Contains(key)) continue;
             if (key.Type == typeof(Texture)) Prefetch(set, key.Path, Decoders.Find<Texture>());
             else if (key.Type == typeof(AudioClip)) Prefetch(set, key.Path, Decoders.Find<AudioClip>());
+            else Prefetch(set, key.Path, Decoders.Find<SkeletonData>());
         }
     }
 
     /// <summary>
-    /// Lets <paramref name="set"/> go: each picture and clip it holds that no other live set holds
-    /// is released (a texture's host copy is freed, a clip is marked released) and forgotten by the
-    /// cache. Returns how many assets went.
+    /// Lets <paramref name="set"/> go: each asset it holds that no other live set holds is released
+    /// (a texture's host copy is freed, a clip is marked released) and forgotten by the cache.
+    /// Returns how many assets went.
     /// </summary>
     public int Release(AssetSet set)
     {
@@ -61,6 +62,14 @@ public sealed partial class ResourceStore
         }
         return released;
     }
+
+    /// <summary>
+    /// Collects what let-go assets, decodes and pixels a host has taken left behind, and hands the
+    /// freed memory back to the system. In steady play nothing allocates, so nothing else would
+    /// collect it. A full, blocking collection of some milliseconds: call it where a pause does not
+    /// show, as the level manager does under the cover after a level change.
+    /// </summary>
+    public void TrimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     bool HeldByLiveSet(AssetKey key)
     {
@@ -86,7 +95,7 @@ public sealed partial class ResourceStore
             });
     }
 
-    /// <summary>The picture at once with its size (the file is read now); its pixels are decoded on a worker and arrive in a later frame.</summary>
+    /// <summary>The picture at once with its size (its header is read now); its pixels are read and decoded on a worker and arrive in a later frame.</summary>
     Texture? LoadInBackground(AssetSet set, string path)
     {
         var key = new AssetKey(typeof(Texture), path);
@@ -95,7 +104,7 @@ public sealed partial class ResourceStore
             set.Add(key);
             return cached;
         }
-        var measured = AssetReader.Read(_folder, path, _pictureHeaders, null, out var error, nameof(Texture));
+        var measured = _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (file, name, _) => MeasuredPicture.Read(path, file, name), out var error);
         if (measured is null)
         {
             if (error is { } e) _errors.Report(e);
@@ -104,19 +113,9 @@ public sealed partial class ResourceStore
         var texture = _cache.Keep(path, measured.Texture);
         set.Add(key);
         byte[]? pixels = null;
-        Exception? failure = null;
+        LoadError? failure = null;
         set.Work.Start(
-            () =>
-            {
-                try
-                {
-                    pixels = TextureDecoder.Pixels(measured.Bytes, texture.Width, texture.Height);
-                }
-                catch (Exception e)
-                {
-                    failure = e;
-                }
-            },
+            () => pixels = DecodePixels(texture, measured.FileName, out failure),
             () =>
             {
                 if (texture.IsReleased) return;
@@ -126,9 +125,29 @@ public sealed partial class ResourceStore
                     return;
                 }
                 // It stays without pixels (drawn as nothing) for those who have it; nobody else is handed it.
-                _errors.Report(LoadError.Damaged(nameof(Texture), path, path, failure!));
+                _errors.Report(failure!.Value);
                 _cache.Unload(key);
             });
         return texture;
+    }
+
+    /// <summary>Worker thread: the whole file read and decoded to the size its header promised.</summary>
+    byte[]? DecodePixels(Texture texture, string name, out LoadError? failure)
+    {
+        failure = null;
+        try
+        {
+            var bytes = _folder.Read(name, null) ?? throw new IOException("the file is gone");
+            return TextureDecoder.Pixels(bytes, texture.Width, texture.Height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = LoadError.Unreadable(nameof(Texture), texture.Name, name, e);
+        }
+        catch (Exception e)
+        {
+            failure = LoadError.Damaged(nameof(Texture), texture.Name, name, e);
+        }
+        return null;
     }
 }

@@ -48,10 +48,10 @@ public sealed partial class ResourceStore
     internal Action<Action> RunInBackground { get; set; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 
     /// <summary>The cached asset or a fresh read, recorded in <see cref="Recording"/> when one is set.</summary>
-    public T? Load<T>(string path) where T : class => Load<T>(path, Recording);
+    public T? Load<T>(string path) where T : class => LoadFor<T>(path, Recording);
 
-    /// <summary>The cached asset or a fresh read, recorded in <paramref name="recordIn"/> (none: not recorded).</summary>
-    public T? Load<T>(string path, AssetSet? recordIn) where T : class
+    /// <summary>The cached asset or a fresh read for a scene: recorded in <paramref name="recordIn"/> (none: not recorded).</summary>
+    public T? LoadFor<T>(string path, AssetSet? recordIn) where T : class
     {
         if (recordIn is { DecodesInBackground: true } && typeof(T) == typeof(Texture) && Decoders.Find<Texture>() is TextureDecoder)
             return (T?)(object?)LoadInBackground(recordIn, path);

@@ -1,3 +1,4 @@
+using Microsoft.Win32.SafeHandles;
 using Playroom.Engine.Rendering;
 using StbImageSharp;
 
@@ -40,17 +41,36 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
     }
 }
 
-/// <summary>A picture whose header has been read: its texture, without pixels yet, and the file's bytes to decode them from.</summary>
-sealed record MeasuredPicture(Texture Texture, byte[] Bytes);
-
-/// <summary>Reads only a picture's header, so a texture of the right size can be handed out while its pixels decode elsewhere.</summary>
-sealed class PictureHeaderDecoder : IAssetDecoder<MeasuredPicture>
+/// <summary>A picture whose header has been read: its texture, without pixels yet, and the file to decode them from.</summary>
+sealed record MeasuredPicture(Texture Texture, string FileName)
 {
-    public IReadOnlyList<string> Extensions => TextureDecoder.PictureExtensions;
+    /// <summary>Enough of a picture file for the size in its header: PNG keeps it at the start, JPEG usually within this.</summary>
+    const int HeaderBytes = 4096;
 
-    public MeasuredPicture Decode(string name, byte[] bytes)
+    /// <summary>Reads the start of the open picture file (all of it when its header lies further in) and measures it.</summary>
+    public static MeasuredPicture Read(string path, SafeFileHandle file, string name)
     {
-        var (width, height) = TextureDecoder.Measure(bytes);
-        return new MeasuredPicture(new Texture(name, width, height), bytes);
+        var length = RandomAccess.GetLength(file);
+        var (width, height) = Measured(file, (int)Math.Min(length, HeaderBytes), length);
+        return new MeasuredPicture(new Texture(path, width, height), name);
+    }
+
+    static (int Width, int Height) Measured(SafeFileHandle file, int count, long length)
+    {
+        var bytes = new byte[count];
+        for (var done = 0; done < count;)
+        {
+            var read = RandomAccess.Read(file, bytes.AsSpan(done), done);
+            if (read == 0) throw new InvalidDataException("the file ends while it is read");
+            done += read;
+        }
+        try
+        {
+            return TextureDecoder.Measure(bytes);
+        }
+        catch (InvalidDataException) when (count < length && length <= ResourceLimits.MaxBytes)
+        {
+            return Measured(file, (int)length, length);
+        }
     }
 }

@@ -9,40 +9,14 @@ sealed class WavStream(string file, WavLayout layout) : IAudioFrameSource
     static readonly string[] Extensions = [".wav"];
 
     /// <summary>The clip at <paramref name="path"/> with only its header read, or null and why not.</summary>
-    public static AudioClip? Load(AssetFolderSource folder, string path, out LoadError? error)
-    {
-        const string kind = nameof(AudioClip);
-        if (ResourcePath.Problem(path) is { } problem)
+    public static AudioClip? Load(AssetFolderSource folder, string path, out LoadError? error) =>
+        folder.ReadPart(path, Extensions, nameof(AudioClip), (handle, _, file) =>
         {
-            error = LoadError.Rejected(kind, path, problem);
-            return null;
-        }
-        foreach (var name in ResourcePath.Candidates(path, Extensions))
-        {
-            if (folder.FileOf(name) is not { } file) continue;
-            try
-            {
-                using var handle = File.OpenHandle(file);
-                var layout = WavLayout.Find(RandomAccess.GetLength(handle), (offset, into) => RandomAccess.Read(handle, into, offset));
-                var frames = layout.FrameCount;
-                if (frames > int.MaxValue) throw new InvalidDataException($"{frames} frames, too long a sound");
-                error = null;
-                return new AudioClip(path, layout.Format.Channels, layout.Format.SampleRate, (int)frames, new WavStream(file, layout));
-            }
-            catch (InvalidDataException e)
-            {
-                error = LoadError.Damaged(kind, path, name, e);
-                return null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = LoadError.Unreadable(kind, path, name, e);
-                return null;
-            }
-        }
-        error = LoadError.NotFound(kind, path, folder.Label, Extensions);
-        return null;
-    }
+            var layout = WavLayout.Find(RandomAccess.GetLength(handle), (offset, into) => RandomAccess.Read(handle, into, offset));
+            var frames = layout.FrameCount;
+            if (frames > int.MaxValue) throw new InvalidDataException($"{frames} frames, too long a sound");
+            return new AudioClip(path, layout.Format.Channels, layout.Format.SampleRate, (int)frames, new WavStream(file, layout));
+        }, out error);
 
     public IAudioFrameReader Open() => new Reader(File.OpenHandle(file), layout);
 

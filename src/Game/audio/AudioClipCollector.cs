@@ -108,7 +108,7 @@ public sealed class AudioClipCollector : Component
 
     AudioClip? LoadPath(string path, bool streamed)
     {
-        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.Load<AudioClip>(path, SceneAssets);
+        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.LoadFor<AudioClip>(path, SceneAssets);
         if (clip is null) World.Log.Error("Not found = " + path);
         return clip;
     }

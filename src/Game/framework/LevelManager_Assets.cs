@@ -7,7 +7,7 @@ using Playroom.Game.Audio;
 namespace Playroom.Game.Framework;
 
 /// <summary>
-/// The pictures and clips of the levels. Each level gets a set of its own when it is asked for;
+/// The pictures, clips and skeletons of the levels. Each level gets a set of its own when it is asked for;
 /// what it held on its last visit is decoded again in the background at once (while the loading
 /// scene shows), and whatever its template loads that is not cached yet decodes in the background
 /// too. The level left lets go of everything the new one does not hold as soon as that is known:

@@ -31,7 +31,7 @@ public sealed class AssetSetTests : IDisposable
         Store.Load<Texture>("room/lamp");
         Store.Load<TextResource>("db/note");
         Store.Recording = null;
-        Store.Load<AudioClip>("Sounds/Effects/pop", room);
+        Store.LoadFor<AudioClip>("Sounds/Effects/pop", room);
         Store.Load<Texture>("shared/button");
 
         Assert.Equal(3, room.Count);
@@ -43,11 +43,11 @@ public sealed class AssetSetTests : IDisposable
     public void Letting_a_set_go_releases_what_no_live_set_holds_and_the_cache_forgets_it()
     {
         var left = Store.CreateSet("kitchen", decodesInBackground: false);
-        var wall = Store.Load<Texture>("room/wall", left)!;
-        var button = Store.Load<Texture>("shared/button", left)!;
-        var pop = Store.Load<AudioClip>("Sounds/Effects/pop", left)!;
+        var wall = Store.LoadFor<Texture>("room/wall", left)!;
+        var button = Store.LoadFor<Texture>("shared/button", left)!;
+        var pop = Store.LoadFor<AudioClip>("Sounds/Effects/pop", left)!;
         var next = Store.CreateSet("start", decodesInBackground: false);
-        Store.Load<Texture>("shared/button", next);
+        Store.LoadFor<Texture>("shared/button", next);
         Store.Recording = left;
 
         Assert.Equal(2, Store.Release(left));
@@ -68,10 +68,10 @@ public sealed class AssetSetTests : IDisposable
         Store.DeterministicLoading = false;
         var room = Store.CreateSet("room", decodesInBackground: true);
 
-        var wall = Store.Load<Texture>("room/wall", room)!;
+        var wall = Store.LoadFor<Texture>("room/wall", room)!;
 
         Assert.Equal((2, 2, null), (wall.Width, wall.Height, wall.Pixels));
-        Assert.Same(wall, Store.Load<Texture>("room/wall", room));
+        Assert.Same(wall, Store.LoadFor<Texture>("room/wall", room));
         Assert.False(room.IsReady);
         _fixture.RunBackground();
         Assert.Null(wall.Pixels);
@@ -86,8 +86,8 @@ public sealed class AssetSetTests : IDisposable
     public void Deterministic_loading_is_ready_when_first_asked_even_if_no_worker_took_the_work()
     {
         var room = Store.CreateSet("room", decodesInBackground: true);
-        var wall = Store.Load<Texture>("room/wall", room)!;
-        var lamp = Store.Load<Texture>("room/lamp", room)!;
+        var wall = Store.LoadFor<Texture>("room/wall", room)!;
+        var lamp = Store.LoadFor<Texture>("room/lamp", room)!;
 
         Assert.True(room.IsReady);
 
@@ -98,31 +98,49 @@ public sealed class AssetSetTests : IDisposable
         Assert.Same(wall, Store.Load<Texture>("room/wall"));
     }
 
-    [Fact]
-    public void A_picture_whose_pixels_turn_out_damaged_stays_empty_is_one_error_and_is_not_handed_out_again()
+    [Theory]
+    [InlineData("damaged", "is damaged")]
+    [InlineData("gone", "could not be read")]
+    public void A_picture_whose_pixels_cannot_be_had_stays_empty_is_one_error_and_is_not_handed_out_again(string how, string why)
     {
-        _fixture.Assets.Write("room/cut.png", PngBytes.ClaimingSize(16, 16));
+        _fixture.Assets.Write("room/cut.png", how == "damaged" ? PngBytes.ClaimingSize(16, 16) : PngBytes.Rgba(16, 16, new byte[16 * 16 * 4]));
         var room = Store.CreateSet("room", decodesInBackground: true);
 
-        var cut = Store.Load<Texture>("room/cut", room)!;
+        var cut = Store.LoadFor<Texture>("room/cut", room)!;
+        if (how == "gone") File.Delete(Path.Combine(_fixture.Assets.Root, "room", "cut.png"));
         Assert.True(room.IsReady);
 
         Assert.Equal((16, null), (cut.Width, cut.Pixels));
         Assert.False(Store.IsCached<Texture>("room/cut"));
-        _fixture.AssertOneLogLine("'room/cut' is damaged");
+        _fixture.AssertOneLogLine($"'room/cut' {why}");
         Assert.Equal(1, _fixture.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void At_most_two_workers_decode_for_a_set_and_they_take_every_picture()
+    {
+        Store.DeterministicLoading = false;
+        var room = Store.CreateSet("room", decodesInBackground: true);
+
+        var pictures = new[] { "room/wall", "room/lamp", "shared/button" }.Select(p => Store.LoadFor<Texture>(p, room)!).ToArray();
+
+        Assert.Equal(2, _fixture.PendingWork);
+        _fixture.RunBackground();
+        _fixture.Host.Step();
+        Assert.True(room.IsReady);
+        Assert.All(pictures, p => Assert.NotNull(p.Pixels));
     }
 
     [Fact]
     public void A_prefetch_decodes_what_the_last_visit_held_and_the_scene_then_finds_it_cached()
     {
         var firstVisit = Store.CreateSet("room", decodesInBackground: true);
-        var wall = Store.Load<Texture>("room/wall", firstVisit)!;
-        Store.Load<AudioClip>("Sounds/Effects/pop", firstVisit);
-        Store.Load<Texture>("shared/button", firstVisit);
+        var wall = Store.LoadFor<Texture>("room/wall", firstVisit)!;
+        Store.LoadFor<AudioClip>("Sounds/Effects/pop", firstVisit);
+        Store.LoadFor<Texture>("shared/button", firstVisit);
         Assert.True(firstVisit.IsReady);
         var hub = Store.CreateSet("hub", decodesInBackground: false);
-        var button = Store.Load<Texture>("shared/button", hub);
+        var button = Store.LoadFor<Texture>("shared/button", hub);
         Store.Release(firstVisit);
         Assert.True(wall.IsReleased);
 
@@ -144,8 +162,8 @@ public sealed class AssetSetTests : IDisposable
     {
         Store.DeterministicLoading = false;
         var visit = Store.CreateSet("room", decodesInBackground: true);
-        var wall = Store.Load<Texture>("room/wall", visit)!;
-        Store.Load<Texture>("room/lamp", visit);
+        var wall = Store.LoadFor<Texture>("room/wall", visit)!;
+        Store.LoadFor<Texture>("room/lamp", visit);
         Store.Release(visit);
         var again = Store.CreateSet("room", decodesInBackground: true);
         Store.Prefetch(again, visit);

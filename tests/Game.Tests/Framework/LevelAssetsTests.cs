@@ -72,6 +72,7 @@ public sealed class LevelAssetsTests : IDisposable
         Assert.Equal(again.Width * again.Height * 4, again.Pixels!.Length);
         Assert.Contains(again.Pixels, b => b != 0);
         Assert.Same(background, DrawnNamed(World, Shared));
+        Assert.True(LevelManager.instance!.Assets.Current!.Contains<Playroom.Engine.Skeleton.SkeletonData>("characters/baby/baby"));
         Assert.Equal(0, _world.Host.Log.ErrorCount);
     }
 
@@ -83,17 +84,34 @@ public sealed class LevelAssetsTests : IDisposable
         var cover = CameraFadeController.instance!;
         var mostAllocated = 0L;
         var drawnWithoutPixels = 0;
-        Assert.True(_world.StepUntil(() =>
+        for (var frame = 0; frame < 3000 && (GameMainClass.instance is not Kitchen_General { IsSceneChange: false } || cover.Alpha > 0f); frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             _world.Step();
             mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
             if (cover.Alpha < 1f) drawnWithoutPixels += Drawn(World).Count(t => t.Pixels is null);
-            return GameMainClass.instance is Kitchen_General { IsSceneChange: false } && cover.Alpha == 0f;
-        }, 3000));
+            // Workers need real time; the frames here take none.
+            if (frame > 10) Thread.Sleep(1);
+        }
 
+        Assert.IsType<Kitchen_General>(GameMainClass.instance);
         Assert.Equal(0, drawnWithoutPixels);
-        // The kitchen's pictures decode to about 35 MB; the main thread only reads their files.
-        Assert.InRange(mostAllocated, 0, 8_000_000);
+        Assert.Equal(0f, cover.Alpha);
+        // The kitchen's pictures decode to about 35 MB; the main thread reads only their headers (building the scene is about 3 MB).
+        Assert.InRange(mostAllocated, 0, 6_000_000);
+    }
+
+    [Fact]
+    public void A_level_seen_before_is_decoded_again_while_the_loading_scene_shows_so_its_build_finds_every_picture()
+    {
+        World.Resources.DeterministicLoading = false;
+        var manager = PlayroomGame.Start(World, LEVEL_TYPE.Kitchen);
+        var readyWhenBuilt = new List<bool>();
+        manager.OnLevelManager_LevelCreated += _ => readyWhenBuilt.Add(manager.Assets.Current!.IsReady);
+        Arrive<Kitchen_General>().SetLevelBack();
+        Arrive<Demo_General>().SetLevelNext();
+        Arrive<Kitchen_General>();
+
+        Assert.Equal([false, false, true], readyWhenBuilt);
     }
 }
