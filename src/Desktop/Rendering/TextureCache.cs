@@ -8,29 +8,65 @@ namespace Playroom.Desktop.Rendering;
 /// once the graphics library holds its own (a picture is kept once, not twice), and frees the
 /// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
 /// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
-/// blending. A texture without pixels yet is drawn as nothing.
+/// blending; a large picture is premultiplied on a worker, since that takes longer than a frame
+/// should, and shows from the frame after. A texture without pixels yet is drawn as nothing.
+/// Once a load's worth of pictures is up, the pixels let go are collected at once: in steady play
+/// nothing allocates, so nothing else would.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>Pictures of more pixel bytes than this are premultiplied on a worker (about a millisecond's work).</summary>
+    const int InlineBytes = 1 << 20;
+
+    /// <summary>Pixel bytes let go after which the memory is handed back, once nothing more is being prepared.</summary>
+    const long TrimAfterBytes = 8 << 20;
+
     readonly List<EngineTexture> _uploaded = [];
+    readonly List<(EngineTexture Texture, Task Work)> _preparing = [];
     Texture2D _nothing;
+    long _releasedSinceTrim;
 
     public uint Get(EngineTexture texture)
     {
         if (texture.HostHandle is Texture2D uploaded) return uploaded.Id;
-        if (texture.Pixels is not { } pixels) return Nothing();
+        if (texture.Pixels is not { } pixels || texture.IsReleased) return Nothing();
         // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
-        Premultiply(pixels);
+        if (pixels.Length <= InlineBytes) Premultiply(pixels);
+        else if (!Prepared(texture, pixels)) return Nothing();
         var gpu = Upload(pixels, texture.Width, texture.Height);
         texture.HostHandle = gpu;
         texture.ReleasePixels();
+        _releasedSinceTrim += pixels.Length;
         _uploaded.Add(texture);
         return gpu.Id;
     }
 
-    /// <summary>Frees the copies of textures the engine has let go; called once per frame.</summary>
+    /// <summary>Whether the worker premultiplying the pixels is done; starts it the first time.</summary>
+    bool Prepared(EngineTexture texture, byte[] pixels)
+    {
+        for (var i = 0; i < _preparing.Count; i++)
+        {
+            if (_preparing[i].Texture != texture) continue;
+            if (!_preparing[i].Work.IsCompleted) return false;
+            _preparing.RemoveAt(i);
+            return true;
+        }
+        _preparing.Add((texture, Task.Run(() => Premultiply(pixels))));
+        return false;
+    }
+
+    /// <summary>Frees the copies of textures the engine has let go, and the pixels of a finished load; called once per frame.</summary>
     public void Collect()
     {
+        for (var i = _preparing.Count - 1; i >= 0; i--)
+        {
+            if (_preparing[i].Texture.IsReleased) _preparing.RemoveAt(i);
+        }
+        if (_releasedSinceTrim >= TrimAfterBytes && _preparing.Count == 0)
+        {
+            _releasedSinceTrim = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         for (var i = _uploaded.Count - 1; i >= 0; i--)
         {
             var texture = _uploaded[i];

@@ -57,6 +57,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     protected override void OnCreated()
     {
+        LevelManager_Warmup.Start();
         instance = this;
         ZumelAds.Create(World, this);
     }
@@ -223,6 +224,9 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
         controller.SceneObject.SetActive(true);
         OnLevelManager_LevelCreated?.Invoke(controller._levelCur);
         yield return HoldCoverUntilReady(Assets.Current);
+        // By the next frame the host has taken the new pictures: what they and the level left were made of can go.
+        yield return null;
+        World.Resources.TrimMemory();
     }
 
     /// <summary>

@@ -1,0 +1,45 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Playroom.Engine.Scene;
+
+namespace Playroom.Game.Framework;
+
+/// <summary>
+/// Compiles the code the levels run (the game's and the engine's) on a worker while the first
+/// level is not there yet: the cover is opaque and the ads service is starting. Otherwise building
+/// and starting the first level would compile a few thousand methods on the main thread, a pause
+/// of a good tenth of a second in the window. Compiling changes nothing the game can see, so it
+/// may race the first level freely: whatever is not compiled yet is compiled where it is first run.
+/// </summary>
+public static class LevelManager_Warmup
+{
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static void Start() => ThreadPool.QueueUserWorkItem(_ => Compile(typeof(LevelManager).Assembly, typeof(World).Assembly));
+
+    static void Compile(params Assembly[] assemblies)
+    {
+        foreach (var assembly in assemblies)
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var method in type.GetMethods(Declared)) Compile(method);
+                foreach (var constructor in type.GetConstructors(Declared)) Compile(constructor);
+            }
+        }
+    }
+
+    static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception)
+        {
+            // Whatever the runtime will not compile ahead is compiled when it runs; an escaped failure here would end the app.
+        }
+    }
+}
