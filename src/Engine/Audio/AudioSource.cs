@@ -164,7 +164,7 @@ public sealed class AudioSource : Component
         }
         var playing = clip.IsStreamed
             ? RenderStreamed(output, clip, step, gain)
-            : VoiceRenderer.Add(output, clip, ref _position, step, Loop, RenderedGain, gain);
+            : VoiceRenderer.Add(output, clip, null, ref _position, step, Loop, RenderedGain, gain);
         RenderedGain = gain;
         if (!playing) Stop();
     }
@@ -174,7 +174,7 @@ public sealed class AudioSource : Component
         try
         {
             _stream ??= new StreamWindow(clip);
-            return VoiceRenderer.Add(output, _stream, clip, ref _position, step, Loop, RenderedGain, gain);
+            return VoiceRenderer.Add(output, clip, _stream, ref _position, step, Loop, RenderedGain, gain);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,13 +10,14 @@ namespace Playroom.Engine.Audio;
 /// </summary>
 internal static class VoiceRenderer
 {
-    /// <summary>Adds a decoded clip; false when a non-looping clip ran out (the rest of the buffer is left as it was).</summary>
-    public static bool Add(Span<float> output, AudioClip clip, ref double position, double step, bool loop, float startGain, float endGain)
+    /// <summary>
+    /// Adds the clip, from memory or, for a streamed clip, through <paramref name="window"/>, which it
+    /// moves along; false when a non-looping clip ran out (the rest of the buffer is left as it was).
+    /// Throws when a streamed clip's file cannot be read.
+    /// </summary>
+    public static bool Add(Span<float> output, AudioClip clip, StreamWindow? window, ref double position, double step, bool loop, float startGain, float endGain)
     {
-        var samples = clip.Samples;
-        var channels = clip.Channels;
         var frameCount = clip.FrameCount;
-        var last = frameCount - 1;
         var frames = output.Length / 2;
         var gainStep = (endGain - startGain) / frames;
         var gain = startGain;
@@ -25,47 +26,42 @@ internal static class VoiceRenderer
         {
             if (!Wrap(ref position, frameCount, loop)) return false;
             if (o == frames) return true;
-            // Frames whose next sample lies inside the clip, with a frame's margin against rounding.
-            var run = (int)Math.Min(frames - o, (last - position) / step);
-            if (run > 0)
-            {
-                o = AddRun(output, o, run, samples, channels, 0, ref position, step, ref gain, gainStep);
-            }
-            else
-            {
-                // Near the end the next sample is the first one when looping, silence when not.
-                var index = (int)position;
-                var t = (float)(position - index);
-                var a = index * channels;
-                var b = index < last ? a + channels : loop ? 0 : -1;
-                var right = channels - 1;
-                gain += gainStep;
-                output[2 * o] += gain * Lerp(samples[a], b < 0 ? 0f : samples[b], t);
-                output[2 * o + 1] += gain * Lerp(samples[a + right], b < 0 ? 0f : samples[b + right], t);
-                position += step;
-                o++;
-            }
+            o = window is null
+                ? AddFromMemory(output, o, clip, ref position, step, loop, ref gain, gainStep)
+                : AddFromWindow(output, o, clip.Channels, window, ref position, step, loop, ref gain, gainStep);
         }
     }
 
-    /// <summary>Adds a streamed clip, moving its window along; false when a non-looping clip ran out. Throws when the file cannot be read.</summary>
-    public static bool Add(Span<float> output, StreamWindow window, AudioClip clip, ref double position, double step, bool loop, float startGain, float endGain)
+    /// <summary>At least one frame from the decoded samples; returns the next output frame.</summary>
+    static int AddFromMemory(Span<float> output, int o, AudioClip clip, ref double position, double step, bool loop, ref float gain, float gainStep)
     {
-        var frameCount = clip.FrameCount;
-        var frames = output.Length / 2;
-        var gainStep = (endGain - startGain) / frames;
-        var gain = startGain;
-        var o = 0;
-        while (true)
-        {
-            if (!Wrap(ref position, frameCount, loop)) return false;
-            if (o == frames) return true;
-            window.MoveTo((int)position, loop);
-            // The window holds the frame after its last, so every frame up to its last reads inside it.
-            var last = window.Start + window.Frames - 1;
-            var run = Math.Max(1, (int)Math.Min(frames - o, (last - position) / step));
-            o = AddRun(output, o, run, window.Samples, clip.Channels, window.Start, ref position, step, ref gain, gainStep);
-        }
+        var samples = clip.Samples;
+        var channels = clip.Channels;
+        var last = clip.FrameCount - 1;
+        // Frames whose next sample lies inside the clip, with a frame's margin against rounding.
+        var run = (int)Math.Min(output.Length / 2 - o, (last - position) / step);
+        if (run > 0) return AddRun(output, o, run, samples, channels, 0, ref position, step, ref gain, gainStep);
+        // Near the end the next sample is the first one when looping, silence when not.
+        var index = (int)position;
+        var t = (float)(position - index);
+        var a = index * channels;
+        var b = index < last ? a + channels : loop ? 0 : -1;
+        var right = channels - 1;
+        gain += gainStep;
+        output[2 * o] += gain * Lerp(samples[a], b < 0 ? 0f : samples[b], t);
+        output[2 * o + 1] += gain * Lerp(samples[a + right], b < 0 ? 0f : samples[b + right], t);
+        position += step;
+        return o + 1;
+    }
+
+    /// <summary>At least one frame from the stream's block, read first when the position left it; returns the next output frame.</summary>
+    static int AddFromWindow(Span<float> output, int o, int channels, StreamWindow window, ref double position, double step, bool loop, ref float gain, float gainStep)
+    {
+        window.MoveTo((int)position, loop);
+        // The window holds the frame after its last, so every frame up to its last reads inside it.
+        var last = window.Start + window.Frames - 1;
+        var run = Math.Max(1, (int)Math.Min(output.Length / 2 - o, (last - position) / step));
+        return AddRun(output, o, run, window.Samples, channels, window.Start, ref position, step, ref gain, gainStep);
     }
 
     /// <summary>Brings a position past the end back into the clip; false when a non-looping clip ran out.</summary>

@@ -121,7 +121,8 @@ public sealed class StreamedClipTests : IDisposable
         var host = Host(hostDriven: true);
         Source(host, host.World.Resources.LoadAudioStream("Sounds/Music/menu")!, loop: true);
         var buffer = new float[2048 * AudioMixer.Channels];
-        host.World.Audio.Render(buffer);
+        // Once round the loop first, so every path has run (and been compiled) before counting.
+        for (var i = 0; i < 10; i++) host.World.Audio.Render(buffer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 40; i++) host.World.Audio.Render(buffer);
