@@ -29,9 +29,6 @@ sealed class BackgroundWork
         _drain = Drain;
     }
 
-    /// <summary>Started and not yet handed over.</summary>
-    public int Pending => _jobs.Count;
-
     /// <summary>Everything handed over; with deterministic loading, waits for it first.</summary>
     public bool IsDone
     {
