@@ -5,7 +5,7 @@ using Playroom.Engine.Scene;
 namespace Playroom.Game.Framework;
 
 /// <summary>
-/// Compiles the code the levels run (the game's and the engine's) on a worker while the first
+/// Compiles the code the levels run (the game's and the engine's) on workers while the first
 /// level is not there yet: the cover is opaque and the ads service is starting. Otherwise building
 /// and starting the first level would compile a few thousand methods on the main thread, a pause
 /// of a good tenth of a second in the window. Compiling changes nothing the game can see, so it
@@ -15,19 +15,27 @@ public static class LevelManager_Warmup
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Start() => ThreadPool.QueueUserWorkItem(_ => Compile(typeof(LevelManager).Assembly, typeof(World).Assembly));
+    /// <summary>Workers sharing the compiling: the first level comes a few frames after start, and one worker alone would not be done by then.</summary>
+    const int Workers = 4;
 
-    static void Compile(params Assembly[] assemblies)
+    public static void Start() => ThreadPool.QueueUserWorkItem(_ =>
     {
-        foreach (var assembly in assemblies)
+        Type[] types = [.. typeof(LevelManager).Assembly.GetTypes(), .. typeof(World).Assembly.GetTypes()];
+        for (var worker = 0; worker < Workers; worker++)
         {
-            foreach (var type in assembly.GetTypes())
+            var first = worker;
+            ThreadPool.QueueUserWorkItem(_ =>
             {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var method in type.GetMethods(Declared)) Compile(method);
-                foreach (var constructor in type.GetConstructors(Declared)) Compile(constructor);
-            }
+                for (var i = first; i < types.Length; i += Workers) Compile(types[i]);
+            });
         }
+    });
+
+    static void Compile(Type type)
+    {
+        if (type.ContainsGenericParameters) return;
+        foreach (var method in type.GetMethods(Declared)) Compile(method);
+        foreach (var constructor in type.GetConstructors(Declared)) Compile(constructor);
     }
 
     static void Compile(MethodBase method)
