@@ -57,7 +57,8 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     protected override void OnCreated()
     {
-        LevelManager_Warmup.Start();
+        // On the real clock a pause shows: the levels' code is compiled ahead, while the ads service starts.
+        if (!World.Resources.DeterministicLoading) LevelManager_Warmup.Start();
         instance = this;
         ZumelAds.Create(World, this);
     }

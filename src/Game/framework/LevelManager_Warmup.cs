@@ -10,6 +10,7 @@ namespace Playroom.Game.Framework;
 /// and starting the first level would compile a few thousand methods on the main thread, a pause
 /// of a good tenth of a second in the window. Compiling changes nothing the game can see, so it
 /// may race the first level freely: whatever is not compiled yet is compiled where it is first run.
+/// Only worth its memory (the compiled code of every method) where frames run on the real clock.
 /// </summary>
 public static class LevelManager_Warmup
 {
