@@ -15,7 +15,8 @@ public sealed partial class ResourceStore
     /// <summary>
     /// True (the default, for headless runs and tests): asking a set whether its background decodes
     /// are done waits for them, so a scene is ready in the same frame in every run and a replay is
-    /// exact. A host on the real clock sets it to false: frames then go on while the workers decode.
+    /// exact. A host on the real clock sets it to false, right after making the world and before
+    /// the game starts: frames then go on while the workers decode.
     /// </summary>
     public bool DeterministicLoading { get; set; } = true;
 
