@@ -4,41 +4,69 @@ using EngineTexture = Playroom.Engine.Rendering.Texture;
 namespace Playroom.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures the first time they are drawn and frees them once the engine releases
-/// them. Pixels are premultiplied on the way up, so filtering at transparent edges shows no dark
-/// fringe; everything is drawn with premultiplied blending. Mipmaps keep the 2×-drawn art smooth
-/// when shown smaller.
+/// Uploads engine textures the first time they are drawn, lets the engine's copy of the pixels go
+/// once the graphics library holds its own (a picture is kept once, not twice), and frees the
+/// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
+/// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
+/// blending; a large picture is premultiplied on a worker, since that takes longer than a frame
+/// should, and shows from the frame after. A texture without pixels yet is drawn as nothing.
+/// Once a load's worth of pictures is up, the pixels let go are collected at once: in steady play
+/// nothing allocates, so nothing else would.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>Pictures of more pixel bytes than this are premultiplied on a worker (about a millisecond's work).</summary>
+    const int InlineBytes = 1 << 20;
+
+    /// <summary>Pixel bytes let go after which the memory is handed back, once nothing more is being prepared.</summary>
+    const long TrimAfterBytes = 8 << 20;
+
     readonly List<EngineTexture> _uploaded = [];
+    readonly List<(EngineTexture Texture, Task Work)> _preparing = [];
+    Texture2D _nothing;
+    long _releasedSinceTrim;
 
     public uint Get(EngineTexture texture)
     {
         if (texture.HostHandle is Texture2D uploaded) return uploaded.Id;
-        var pixels = Premultiplied(texture.Pixels);
-        Texture2D gpu;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        if (texture.Pixels is not { } pixels || texture.IsReleased) return Nothing();
+        // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
+        if (pixels.Length <= InlineBytes) Premultiply(pixels);
+        else if (!Prepared(texture, pixels)) return Nothing();
+        var gpu = Upload(pixels, texture.Width, texture.Height);
         texture.HostHandle = gpu;
+        texture.ReleasePixels();
+        _releasedSinceTrim += pixels.Length;
         _uploaded.Add(texture);
         return gpu.Id;
     }
 
-    /// <summary>Frees the copies of textures the engine has let go; called once per frame.</summary>
+    /// <summary>Whether the worker premultiplying the pixels is done; starts it the first time.</summary>
+    bool Prepared(EngineTexture texture, byte[] pixels)
+    {
+        for (var i = 0; i < _preparing.Count; i++)
+        {
+            if (_preparing[i].Texture != texture) continue;
+            if (!_preparing[i].Work.IsCompleted) return false;
+            _preparing.RemoveAt(i);
+            return true;
+        }
+        _preparing.Add((texture, Task.Run(() => Premultiply(pixels))));
+        return false;
+    }
+
+    /// <summary>Frees the copies of textures the engine has let go, and the pixels of a finished load; called once per frame.</summary>
     public void Collect()
     {
+        for (var i = _preparing.Count - 1; i >= 0; i--)
+        {
+            if (_preparing[i].Texture.IsReleased) _preparing.RemoveAt(i);
+        }
+        if (_releasedSinceTrim >= TrimAfterBytes && _preparing.Count == 0)
+        {
+            _releasedSinceTrim = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         for (var i = _uploaded.Count - 1; i >= 0; i--)
         {
             var texture = _uploaded[i];
@@ -52,6 +80,33 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var texture in _uploaded) Free(texture);
         _uploaded.Clear();
+        if (_nothing.Id != 0) Raylib.UnloadTexture(_nothing);
+    }
+
+    /// <summary>One transparent texel: with premultiplied blending it leaves the screen as it was.</summary>
+    uint Nothing()
+    {
+        if (_nothing.Id == 0) _nothing = Upload(new byte[4], 1, 1);
+        return _nothing.Id;
+    }
+
+    static Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D gpu;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        return gpu;
     }
 
     static void Free(EngineTexture texture)
@@ -60,17 +115,14 @@ internal sealed unsafe class TextureCache : IDisposable
         texture.HostHandle = null;
     }
 
-    static byte[] Premultiplied(byte[] rgba)
+    static void Premultiply(byte[] rgba)
     {
-        var result = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
-            result[i] = (byte)((rgba[i] * a + 127) / 255);
-            result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            result[i + 3] = a;
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        return result;
     }
 }

@@ -28,6 +28,8 @@ public sealed class AudioSource : Component
     enum State { Stopped, Playing, Paused, Held }
 
     AudioClip? _clip;
+    // Only while a host renders a streamed clip: the block of it being played.
+    StreamWindow? _stream;
     State _state;
     // In clip frames, fractional: resampling reads between samples, and loops wrap at the exact frame count.
     double _position;
@@ -120,6 +122,7 @@ public sealed class AudioSource : Component
     {
         _state = State.Stopped;
         _position = 0;
+        CloseStream();
     }
 
     protected internal override void OnCreated() => World.Audio.Add(this);
@@ -159,9 +162,31 @@ public sealed class AudioSource : Component
             Advance(step * (output.Length / 2));
             return;
         }
-        var playing = VoiceRenderer.Add(output, clip, ref _position, step, Loop, RenderedGain, gain);
+        var playing = clip.IsStreamed
+            ? RenderStreamed(output, clip, step, gain)
+            : VoiceRenderer.Add(output, clip, null, ref _position, step, Loop, RenderedGain, gain);
         RenderedGain = gain;
         if (!playing) Stop();
+    }
+
+    bool RenderStreamed(Span<float> output, AudioClip clip, double step, float gain)
+    {
+        try
+        {
+            _stream ??= new StreamWindow(clip);
+            return VoiceRenderer.Add(output, clip, _stream, ref _position, step, Loop, RenderedGain, gain);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Error($"AudioSource on '{Name}': '{clip.Name}' could not be read: {e.Message}");
+            return false;
+        }
+    }
+
+    void CloseStream()
+    {
+        _stream?.Dispose();
+        _stream = null;
     }
 
     void Advance(double clipFrames)

@@ -1,20 +1,25 @@
 namespace Playroom.Engine.Rendering;
 
 /// <summary>
-/// A decoded picture: RGBA8 pixels, rows from the top. The engine never talks to a graphics card;
-/// a host renderer uploads the pixels the first time it draws the texture, keeps what it made in
-/// <see cref="HostHandle"/>, and frees it once <see cref="IsReleased"/> is set.
+/// A picture: its size, and its RGBA8 pixels (rows from the top) while someone needs them. The
+/// engine never looks at the pixels, only at the size; a host renderer uploads them the first time
+/// it draws the texture, keeps what it made in <see cref="HostHandle"/>, lets the pixels go
+/// (<see cref="ReleasePixels"/>), and frees its copy once <see cref="IsReleased"/> is set.
+/// A texture loaded while a level is built may get its pixels a few frames after it is handed out,
+/// from a background decode; until then it has none and is drawn as nothing.
 /// </summary>
 public sealed class Texture
 {
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height) => SetPixels(pixels);
+
+    /// <summary>A texture whose pixels come later, through <see cref="SetPixels"/>.</summary>
+    internal Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture has a size");
-        if (pixels.Length != width * height * 4) throw new ArgumentException("pixels must be width × height RGBA8", nameof(pixels));
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
     }
 
     public string Name { get; }
@@ -23,7 +28,8 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The decoded pixels; null while a background decode is still running, and once the host let them go.</summary>
+    public byte[]? Pixels { get; private set; }
 
     /// <summary>Whatever the host renderer made of this texture.</summary>
     public object? HostHandle { get; set; }
@@ -32,4 +38,14 @@ public sealed class Texture
 
     /// <summary>Says the texture is no longer used; the host frees its copy at its next frame.</summary>
     public void Release() => IsReleased = true;
+
+    /// <summary>Drops the decoded pixels once the host holds a copy of its own; size and handle stay.</summary>
+    public void ReleasePixels() => Pixels = null;
+
+    /// <summary>The pixels arrive: at construction, or on the main thread once a background decode is done.</summary>
+    internal void SetPixels(byte[] pixels)
+    {
+        if (pixels.Length != Width * Height * 4) throw new ArgumentException("pixels must be width × height RGBA8", nameof(pixels));
+        Pixels = pixels;
+    }
 }

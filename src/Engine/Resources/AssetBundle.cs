@@ -20,6 +20,7 @@ public sealed class AssetBundle : IAssetSource
     readonly AssetCache _loaded = new();
     readonly AssetDecoders _decoders;
     readonly Log _log;
+    readonly LoadErrorLog _errors;
 
     AssetBundle(string location, ZipArchive archive, Dictionary<string, ZipArchiveEntry> entries, AssetDecoders decoders, Log log)
     {
@@ -28,6 +29,7 @@ public sealed class AssetBundle : IAssetSource
         _entries = entries;
         _decoders = decoders;
         _log = log;
+        _errors = new LoadErrorLog(log);
     }
 
     public string Location { get; }
@@ -112,6 +114,6 @@ public sealed class AssetBundle : IAssetSource
             _log.Error($"{typeof(T).Name} '{name}' not loaded: bundle '{Location}' was unloaded");
             return null;
         }
-        return _loaded.Load(this, name, decoder, _log);
+        return _loaded.Load(this, name, decoder, _errors);
     }
 }

@@ -1,5 +1,3 @@
-using Playroom.Engine.Logging;
-
 namespace Playroom.Engine.Resources;
 
 /// <summary>
@@ -15,7 +13,7 @@ static class AssetReader
         var problem = ResourcePath.Problem(path);
         if (problem is not null)
         {
-            error = new LoadError(LogLevel.Error, $"{kind} path '{path}' rejected: {problem}");
+            error = LoadError.Rejected(kind, path, problem);
             return null;
         }
         foreach (var name in ResourcePath.Candidates(path, decoder.Extensions))
@@ -27,12 +25,12 @@ static class AssetReader
             }
             catch (InvalidDataException e)
             {
-                error = Damaged(kind, path, name, e);
+                error = LoadError.Damaged(kind, path, name, e);
                 return null;
             }
             catch (Exception e)
             {
-                error = new LoadError(LogLevel.Error, $"{kind} '{path}' could not be read from {name}: {e.Message}");
+                error = LoadError.Unreadable(kind, path, name, e);
                 return null;
             }
             if (bytes is null) continue;
@@ -43,14 +41,11 @@ static class AssetReader
             }
             catch (Exception e)
             {
-                error = Damaged(kind, path, name, e);
+                error = LoadError.Damaged(kind, path, name, e);
                 return null;
             }
         }
-        error = new LoadError(LogLevel.Warning, $"{kind} '{path}' not found in {source.Label} (tried {string.Join(", ", decoder.Extensions)})");
+        error = LoadError.NotFound(kind, path, source.Label, decoder.Extensions);
         return null;
     }
-
-    static LoadError Damaged(string kind, string path, string name, Exception e) =>
-        new(LogLevel.Error, $"{kind} '{path}' is damaged ({name}): {e.Message}");
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization.Metadata;
+using Playroom.Engine.Audio;
 using Playroom.Engine.Logging;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Threading;
 
 namespace Playroom.Engine.Resources;
@@ -7,12 +9,13 @@ namespace Playroom.Engine.Resources;
 /// <summary>
 /// Assets by path from the app's asset folder ("db/iconFlag/English", see <see cref="ResourcePath"/>).
 /// A loaded asset is cached by type and path and the same instance is handed out until it is
-/// unloaded. A missing, damaged or unsafe resource gives null (or a failed request) and one log
-/// line naming the path. Which file extensions a type tries is listed on <see cref="AssetDecoders"/>.
-/// Call it from the main thread; asynchronous loads read and decode on worker threads and finish
-/// in the frame's main-thread stage.
+/// unloaded. A missing, damaged or unsafe resource gives null (or a failed request) and one error
+/// line naming the path, the first time. Which file extensions a type tries is listed on
+/// <see cref="AssetDecoders"/>. Scenes keep their pictures and clips in <see cref="AssetSet"/>s,
+/// which let them go together. Call it from the main thread; asynchronous loads and background
+/// decodes read and decode on worker threads and finish in the frame's main-thread stage.
 /// </summary>
-public sealed class ResourceStore
+public sealed partial class ResourceStore
 {
     const string BundleExtension = ".zip";
 
@@ -21,6 +24,7 @@ public sealed class ResourceStore
     readonly AssetFolderSource _folder;
     readonly MainThreadQueue _mainThread;
     readonly Log _log;
+    readonly LoadErrorLog _errors;
 
     internal ResourceStore(string assetFolder, MainThreadQueue mainThread, Log log)
     {
@@ -28,9 +32,12 @@ public sealed class ResourceStore
         _folder = new AssetFolderSource(assetFolder);
         _mainThread = mainThread;
         _log = log;
+        _errors = new LoadErrorLog(log);
     }
 
     public string AssetFolder { get; }
+
+    internal MainThreadQueue MainThread => _mainThread;
 
     public AssetDecoders Decoders { get; } = new();
 
@@ -40,19 +47,44 @@ public sealed class ResourceStore
     /// <summary>Runs background work on the thread pool; tests swap it to run the work when they choose.</summary>
     internal Action<Action> RunInBackground { get; set; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 
-    public T? Load<T>(string path) where T : class => _cache.Load(_folder, path, Decoders.Find<T>(), _log);
+    /// <summary>The cached asset or a fresh read, recorded in <see cref="Recording"/> when one is set.</summary>
+    public T? Load<T>(string path) where T : class => LoadFor<T>(path, Recording);
+
+    /// <summary>The cached asset or a fresh read for a scene: recorded in <paramref name="recordIn"/> (none: not recorded).</summary>
+    public T? LoadFor<T>(string path, AssetSet? recordIn) where T : class
+    {
+        if (recordIn is { DecodesInBackground: true } && typeof(T) == typeof(Texture) && Decoders.Find<Texture>() is TextureDecoder)
+            return (T?)(object?)LoadInBackground(recordIn, path);
+        var asset = _cache.Load(_folder, path, Decoders.Find<T>(), _errors);
+        if (asset is not null) recordIn?.Add(new AssetKey(typeof(T), path));
+        return asset;
+    }
+
+    public bool IsCached<T>(string path) where T : class => _cache.Contains(new AssetKey(typeof(T), path));
 
     /// <summary>A JSON resource read into <typeparamref name="T"/> through its (source-generated) type info.</summary>
     public T? Load<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
-        _cache.Find<T>(path) ?? _cache.Load(_folder, path, new JsonRecordDecoder<T>(typeInfo), _log);
+        _cache.Find<T>(path) ?? _cache.Load(_folder, path, new JsonRecordDecoder<T>(typeInfo), _errors);
 
     public LoadRequest<T> LoadAsync<T>(string path) where T : class => LoadAsyncWith(path, Decoders.Find<T>());
 
     public LoadRequest<T> LoadAsync<T>(string path, JsonTypeInfo<T> typeInfo) where T : class =>
         LoadAsyncWith(path, new JsonRecordDecoder<T>(typeInfo));
 
+    /// <summary>
+    /// A WAV clip that plays from its file, for long music: only the header is read now, and each
+    /// source playing it reads and decodes a block at a time as the mixer asks. Not cached: every
+    /// call gives a clip of its own, which holds no samples. Streams come from the asset folder only.
+    /// </summary>
+    public AudioClip? LoadAudioStream(string path)
+    {
+        var clip = WavStream.Load(_folder, path, out var error);
+        if (error is { } e) _errors.Report(e);
+        return clip;
+    }
+
     /// <summary>Forgets the cached asset and releases it (a texture's host copy is freed); false when it was not loaded.</summary>
-    public bool Unload<T>(string path) where T : class => _cache.Unload<T>(path);
+    public bool Unload<T>(string path) where T : class => _cache.Unload(new AssetKey(typeof(T), path));
 
     public void UnloadAll() => _cache.Clear(release: true);
 
@@ -66,9 +98,9 @@ public sealed class ResourceStore
         var path = BundleLocation.Resolve(AssetFolder, location, out var problem);
         if (path is null)
         {
-            var text = $"Bundle '{location}' rejected: {problem}";
-            _log.Error(text);
-            return LoadRequest<AssetBundle>.Done(location, null, text);
+            var error = new LoadError(location, $"Bundle '{location}' rejected: {problem}");
+            _errors.Report(error);
+            return LoadRequest<AssetBundle>.Done(location, null, error.Text);
         }
         var request = new LoadRequest<AssetBundle>(location);
         RunInBackground(() =>
@@ -77,7 +109,7 @@ public sealed class ResourceStore
             _mainThread.Enqueue(() =>
             {
                 if (skipped is not null) _log.Warning($"Bundle '{location}' left out entries: {skipped}");
-                error?.WriteTo(_log);
+                if (error is { } e) _errors.Report(e);
                 request.Finish(bundle, error?.Text);
             });
         });
@@ -90,7 +122,7 @@ public sealed class ResourceStore
         if (decoder is null)
         {
             var error = LoadError.NoDecoder<T>(path);
-            error.WriteTo(_log);
+            _errors.Report(error);
             return LoadRequest<T>.Done(path, null, error.Text);
         }
         var key = (typeof(T), path);
@@ -111,7 +143,7 @@ public sealed class ResourceStore
     {
         _pending.Remove((typeof(T), request.Path));
         if (asset is not null) asset = _cache.Keep(request.Path, asset);
-        error?.WriteTo(_log);
+        if (error is { } e) _errors.Report(e);
         request.Finish(asset, error?.Text);
     }
 
@@ -125,7 +157,7 @@ public sealed class ResourceStore
             var bytes = _folder.Read(path, progress) ?? _folder.Read(path + BundleExtension, progress);
             if (bytes is null)
             {
-                error = new LoadError(LogLevel.Error, $"Bundle '{location}' not found in {_folder.Label}");
+                error = new LoadError(location, $"Bundle '{location}' not found in {_folder.Label}");
                 return null;
             }
             var bundle = AssetBundle.Open(location, bytes, Decoders, _log, out skipped);
@@ -135,7 +167,7 @@ public sealed class ResourceStore
         }
         catch (Exception e)
         {
-            error = new LoadError(LogLevel.Error, $"Bundle '{location}' could not be opened: {e.Message}");
+            error = new LoadError(location, $"Bundle '{location}' could not be opened: {e.Message}");
             return null;
         }
     }

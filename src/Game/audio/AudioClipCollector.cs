@@ -1,4 +1,5 @@
 using Playroom.Engine.Audio;
+using Playroom.Engine.Resources;
 using Playroom.Engine.Scene;
 
 namespace Playroom.Game.Audio;
@@ -14,7 +15,10 @@ public sealed class AudioClipCollector_Struct(SOUND_TYPE soundType, string sound
 /// <summary>
 /// Turns sound, music and voice values into resource paths ("Sounds/{folder}/{name}") and loads
 /// their clips. Effect clips may be kept in a cache (at most one entry per effect, so a cached
-/// effect with variants keeps the variant loaded first); music is always loaded afresh.
+/// effect with variants keeps the variant loaded first); music is always loaded afresh, and plays
+/// from its file rather than from memory. Effects belong to the level that loads them
+/// (<see cref="SceneAssets"/>); one the resource store has let go of leaves the cache, and is
+/// loaded afresh when it is asked for again.
 /// </summary>
 public sealed class AudioClipCollector : Component
 {
@@ -26,6 +30,9 @@ public sealed class AudioClipCollector : Component
     readonly List<AudioClipCollector_Struct> list_AudioClipStruct = [];
 
     public IReadOnlyList<AudioClipCollector_Struct> List_AudioClipStruct => list_AudioClipStruct;
+
+    /// <summary>The set of the level playing, which the effects loaded for it are recorded in; the level manager sets it.</summary>
+    public AssetSet? SceneAssets { get; set; }
 
     protected override void OnCreated()
     {
@@ -46,8 +53,9 @@ public sealed class AudioClipCollector : Component
         _ => "Sounds//",
     };
 
+    /// <summary>The clip at the type's path; music plays from its file (streamed), everything else is decoded whole.</summary>
     public AudioClip? LoadClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType = SOUND_TYPE.NONE, MUSIC_TYPE musicType = MUSIC_TYPE.NONE, VOICE_TYPE voiceType = VOICE_TYPE.NONE) =>
-        LoadPath(GetPath(audioType, soundType, musicType, voiceType, Random));
+        LoadPath(GetPath(audioType, soundType, musicType, voiceType, Random), streamed: audioType == PlaySoundClass.AUDIO_TYPE.music);
 
     public AudioClip? GetAudioClip(PlaySoundClass.AUDIO_TYPE audioType, SOUND_TYPE soundType, MUSIC_TYPE musicType) => audioType switch
     {
@@ -67,12 +75,24 @@ public sealed class AudioClipCollector : Component
         return made.audioClip;
     }
 
-    public AudioClipCollector_Struct? FindStruct(SOUND_TYPE soundType) => list_AudioClipStruct.Find(s => s.soundType == soundType);
+    /// <summary>The cache entry of the effect; an entry whose clip was let go is dropped first.</summary>
+    public AudioClipCollector_Struct? FindStruct(SOUND_TYPE soundType)
+    {
+        for (var i = 0; i < list_AudioClipStruct.Count; i++)
+        {
+            var entry = list_AudioClipStruct[i];
+            if (entry.soundType != soundType) continue;
+            if (!entry.audioClip.IsReleased) return entry;
+            list_AudioClipStruct.RemoveAt(i);
+            return null;
+        }
+        return null;
+    }
 
     public AudioClipCollector_Struct? CreateStruct(SOUND_TYPE soundType)
     {
         var path = GetPath(PlaySoundClass.AUDIO_TYPE.sound, soundType, MUSIC_TYPE.NONE, VOICE_TYPE.NONE, Random);
-        var clip = LoadPath(path);
+        var clip = LoadPath(path, streamed: false);
         return clip is null ? null : new AudioClipCollector_Struct(soundType, path, clip);
     }
 
@@ -86,9 +106,9 @@ public sealed class AudioClipCollector : Component
         }
     }
 
-    AudioClip? LoadPath(string path)
+    AudioClip? LoadPath(string path, bool streamed)
     {
-        var clip = World.Resources.Load<AudioClip>(path);
+        var clip = streamed ? World.Resources.LoadAudioStream(path) : World.Resources.LoadFor<AudioClip>(path, SceneAssets);
         if (clip is null) World.Log.Error("Not found = " + path);
         return clip;
     }

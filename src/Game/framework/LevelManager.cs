@@ -12,7 +12,9 @@ namespace Playroom.Game.Framework;
 /// scene object, optionally shows the loading scene, finds the level's template (built in, or
 /// named by an asset bundle under the packaged assets), shows an interstitial before every level
 /// but the first, and creates the new scene, which then reveals itself. The first level is loaded
-/// once the ads service reports that it exists.
+/// once the ads service reports that it exists. Pictures decode off the main thread
+/// (<see cref="LevelManager_Assets"/>): a level seen before is decoded again while the loading
+/// scene shows; pictures a scene loads for the first time decode while its cover stays closed.
 /// </summary>
 public sealed class LevelManager : Component, IOnZumelAdsCreate
 {
@@ -40,8 +42,12 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     LEVEL_TYPE _levelPrev = LEVEL_TYPE.EXIT;
     AssetBundle? assetBundle;
     bool m_isFirst = true;
+    LevelManager_Assets? _assets;
 
     public LEVEL_TYPE LevelPrev => _levelPrev;
+
+    /// <summary>The pictures and clips of the levels and of the loading scene.</summary>
+    public LevelManager_Assets Assets => _assets ??= new LevelManager_Assets(World.Resources);
 
     /// <summary>Interstitials asked for so far (one before every level but the first).</summary>
     public int InterstitialRequests { get; private set; }
@@ -51,6 +57,8 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     protected override void OnCreated()
     {
+        // On the real clock a pause shows: the levels' code is compiled ahead, while the ads service starts.
+        if (!World.Resources.DeterministicLoading) LevelManager_Warmup.Start();
         instance = this;
         ZumelAds.Create(World, this);
     }
@@ -59,6 +67,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     {
         assetBundle?.Unload(false);
         assetBundle = null;
+        _assets?.ReleaseAll();
         if (instance == this) instance = null;
     }
 
@@ -141,6 +150,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     IEnumerator OnLoadLevel(LEVEL_TYPE levelToLoad)
     {
+        Assets.Begin(levelToLoad);
         LevelLoading? loading = null;
         if (_levelPrev != LEVEL_TYPE.EXIT && _loading._isUse)
         {
@@ -154,12 +164,13 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             {
                 GameMainTemplate? found = null;
                 yield return FindLoadingTemplate(t => found = t);
-                loading = Create<LevelLoading>(found);
+                loading = Create<LevelLoading>(found, loadingScene: true);
                 _loading.Loading = loading;
             }
             if (loading is not null)
             {
                 loading.InitLoading(_defaultInstantiate);
+                yield return HoldCoverUntilReady(Assets.LoadingScene);
                 while (CoverAlpha(0f) > 0f) yield return null;
             }
         }
@@ -182,6 +193,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             }
             template ??= GetTemplate(levelToLoad);
         }
+        while (Assets.Current is { IsReady: false }) yield return null;
         if (loading is not null)
         {
             loading.OnLoading_Complete();
@@ -190,6 +202,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             {
                 loading.SceneObject.Destroy();
                 _loading.Loading = null;
+                Assets.ReleaseLoadingScene();
             }
             else
             {
@@ -208,9 +221,32 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             World.Log.Error($"No scene template for level {levelToLoad}");
             yield break;
         }
-        if (Create<GameMainClass>(template) is not { } controller) yield break;
+        if (Create<GameMainClass>(template, loadingScene: false) is not { } controller) yield break;
         controller.SceneObject.SetActive(true);
         OnLevelManager_LevelCreated?.Invoke(controller._levelCur);
+        yield return HoldCoverUntilReady(Assets.Current);
+        // By the next frame the host has taken the new pictures: what they and the level left were made of can go.
+        yield return null;
+        World.Resources.TrimMemory();
+    }
+
+    /// <summary>
+    /// Keeps the cover closed while a scene's pictures are still decoding: the scene starts as
+    /// usual, and its reveal (the cover's fade) waits until they are in.
+    /// </summary>
+    IEnumerator HoldCoverUntilReady(AssetSet? set)
+    {
+        var held = false;
+        while (set is { IsReady: false })
+        {
+            if (CameraFadeController.instance is { } cover)
+            {
+                World.Tweens.PauseAll(cover.SceneObject);
+                held = true;
+            }
+            yield return null;
+        }
+        if (held && CameraFadeController.instance is { } uncovered) World.Tweens.ResumeAll(uncovered.SceneObject);
     }
 
     IEnumerator FindLoadingTemplate(Action<GameMainTemplate?> found)
@@ -227,14 +263,15 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     }
 
     /// <summary>Builds the template at the origin; a template whose root lacks the controller is taken down again.</summary>
-    T? Create<T>(GameMainTemplate? template) where T : GameMainClass
+    T? Create<T>(GameMainTemplate? template, bool loadingScene) where T : GameMainClass
     {
         if (template is null) return null;
-        var root = template.Instantiate(World);
+        var root = loadingScene ? Assets.BuildLoadingScene(template, World) : Assets.BuildLevel(template, World);
         root.Transform.Position = System.Numerics.Vector3.Zero;
         if (root.GetComponent<T>() is { } controller) return controller;
         World.Log.Error($"Scene template '{template.Name}' has no {typeof(T).Name} on its root");
         root.Destroy();
+        if (loadingScene) Assets.ReleaseLoadingScene();
         return null;
     }
 

@@ -325,7 +325,8 @@ public sealed class AudioMixerTests
         Source(host, Ramp(5000, 22_050), loop: true);
         Source(host, Constant(0.2f, 3000, 48_000, channels: 2), loop: true, volume: 0.5f);
         var buffer = new float[735 * AudioMixer.Channels];
-        host.World.Audio.Render(buffer);
+        // Past both loop points first, so every path has run (and been compiled) before counting.
+        for (var i = 0; i < 20; i++) host.World.Audio.Render(buffer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) host.World.Audio.Render(buffer);

@@ -97,6 +97,7 @@ public class AssetBundleTests
         fixture.AssertOneLogLine("'bad' is damaged");
         Assert.Null(bundle.LoadAsset<Texture>("nothing"));
         Assert.Contains("'nothing' not found in bundle 'b.zip'", fixture.Log.Entries[1].Text);
+        Assert.Equal(2, fixture.Log.ErrorCount);
     }
 
     [Theory]

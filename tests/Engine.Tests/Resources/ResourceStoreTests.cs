@@ -76,12 +76,18 @@ public class ResourceStoreTests
     [InlineData(nameof(AudioClip))]
     [InlineData(nameof(TextResource))]
     [InlineData(nameof(JsonDocument))]
-    public void A_missing_resource_gives_null_and_one_log_line_naming_the_path(string type)
+    public void A_missing_resource_is_one_error_naming_the_path_however_often_it_is_asked_for(string type)
     {
         using var fixture = new StoreFixture();
 
         Assert.Null(LoadAs(fixture.Store, type, "Sounds/Effects/NONE"));
+        Assert.Null(LoadAs(fixture.Store, type, "Sounds/Effects/NONE"));
+        Assert.Null(fixture.Store.LoadAsync<TextResource>("Sounds/Effects/NONE").Asset);
+        fixture.RunBackground();
+        fixture.Host.Step();
+
         fixture.AssertOneLogLine("'Sounds/Effects/NONE'");
+        Assert.Equal((1, 0), (fixture.Log.ErrorCount, fixture.Log.WarningCount));
     }
 
     [Theory]

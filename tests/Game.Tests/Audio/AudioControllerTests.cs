@@ -145,6 +145,25 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
+    public void Music_plays_from_its_file_while_effects_are_decoded_and_kept()
+    {
+        using var world = new GameTestWorld();
+        var audio = Build(world);
+        var cachedBefore = world.World.Resources.CachedCount;
+
+        var music = audio.PlayMusic(MUSIC_TYPE.menu, 0f)!.audioSource!.Clip!;
+        var click = audio.PlaySound(SOUND_TYPE.common_click)!.audioSource!.Clip!;
+
+        Assert.Equal((true, 0), (music.IsStreamed, music.Samples.Length));
+        Assert.True(music.Length > 10f, "the menu track should be a long piece");
+        Assert.False(click.IsStreamed);
+        Assert.NotEmpty(click.Samples);
+        Assert.Equal(cachedBefore + 1, world.World.Resources.CachedCount);
+        world.Seconds(1f);
+        Assert.True(audio.IsMusicPlay(MUSIC_TYPE.menu));
+    }
+
+    [Fact]
     public void A_missing_clip_is_logged_and_even_a_loop_ends_in_its_first_frame()
     {
         var empty = Directory.CreateTempSubdirectory("playroom-no-assets").FullName;

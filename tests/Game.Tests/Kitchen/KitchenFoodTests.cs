@@ -43,6 +43,24 @@ public sealed class KitchenFoodTests : IDisposable
     }
 
     [Fact]
+    public void Serving_needs_no_pixels_once_a_host_has_taken_every_picture_and_let_them_go()
+    {
+        var apple = _scene.TrayFood(FOOD_TYPE.apple);
+        var sprite = apple.SceneObject.GetComponentInChildren<Playroom.Engine.Rendering.SpriteRenderer>()!;
+        var bounds = sprite.Bounds;
+        foreach (var pass in _scene.World.World.Render.Passes)
+        {
+            for (var i = 0; i < pass.Count; i++) pass[i].Texture?.ReleasePixels();
+        }
+
+        Assert.Equal(bounds, sprite.Bounds);
+        _scene.Serve(FOOD_TYPE.apple);
+
+        Assert.DoesNotContain(apple, _scene.Tray._foods);
+        Assert.Same(_scene.TableFood<Kitchen_TableFood_Apple>(), _scene.Table.SelectedFood);
+    }
+
+    [Fact]
     public void Each_release_of_the_apple_is_a_bite_until_its_four_pictures_are_eaten()
     {
         _scene.Serve(FOOD_TYPE.apple);

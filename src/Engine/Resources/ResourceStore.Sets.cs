@@ -1,0 +1,154 @@
+using Playroom.Engine.Audio;
+using Playroom.Engine.Rendering;
+using Playroom.Engine.Skeleton;
+
+namespace Playroom.Engine.Resources;
+
+/// <summary>The store's asset sets: what scenes hold, decodes ahead of them, and letting go of them.</summary>
+public sealed partial class ResourceStore
+{
+    readonly List<AssetSet> _liveSets = [];
+
+    /// <summary>The set that plain loads are recorded in; a scene sets it while it is built. None: nothing is recorded.</summary>
+    public AssetSet? Recording { get; set; }
+
+    /// <summary>
+    /// True (the default, for headless runs and tests): asking a set whether its background decodes
+    /// are done waits for them, so a scene is ready in the same frame in every run and a replay is
+    /// exact. A host on the real clock sets it to false, right after making the world and before
+    /// the game starts: frames then go on while the workers decode.
+    /// </summary>
+    public bool DeterministicLoading { get; set; } = true;
+
+    /// <summary>A new live set; with <paramref name="decodesInBackground"/> pictures loaded into it decode on workers.</summary>
+    public AssetSet CreateSet(string name, bool decodesInBackground)
+    {
+        var set = new AssetSet(name, decodesInBackground, this);
+        _liveSets.Add(set);
+        return set;
+    }
+
+    /// <summary>
+    /// Records everything <paramref name="record"/> held (a set of an earlier visit of the same
+    /// scene) in <paramref name="set"/>, and reads and decodes on workers what is not cached, so
+    /// the scene finds it there when it is built. Poll <see cref="AssetSet.IsReady"/>.
+    /// </summary>
+    public void Prefetch(AssetSet set, AssetSet record)
+    {
+        foreach (var key in record.Keys)
+        {
+            set.Add(key);
+            if (_cache.Contains(key)) continue;
+            if (key.Type == typeof(Texture)) Prefetch(set, key.Path, Decoders.Find<Texture>());
+            else if (key.Type == typeof(AudioClip)) Prefetch(set, key.Path, Decoders.Find<AudioClip>());
+            else Prefetch(set, key.Path, Decoders.Find<SkeletonData>());
+        }
+    }
+
+    /// <summary>
+    /// Lets <paramref name="set"/> go: each asset it holds that no other live set holds is released
+    /// (a texture's host copy is freed, a clip is marked released) and forgotten by the cache.
+    /// Returns how many assets went.
+    /// </summary>
+    public int Release(AssetSet set)
+    {
+        if (set.IsReleased) return 0;
+        set.IsReleased = true;
+        _liveSets.Remove(set);
+        if (Recording == set) Recording = null;
+        var released = 0;
+        foreach (var key in set.Keys)
+        {
+            if (!HeldByLiveSet(key) && _cache.Unload(key)) released++;
+        }
+        return released;
+    }
+
+    /// <summary>
+    /// Collects what let-go assets, decodes and pixels a host has taken left behind, and hands the
+    /// freed memory back to the system. In steady play nothing allocates, so nothing else would
+    /// collect it. A full, blocking collection of some milliseconds: call it where a pause does not
+    /// show, as the level manager does under the cover after a level change.
+    /// </summary>
+    public void TrimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    bool HeldByLiveSet(AssetKey key)
+    {
+        foreach (var live in _liveSets)
+        {
+            if (live.Keys.Contains(key)) return true;
+        }
+        return false;
+    }
+
+    void Prefetch<T>(AssetSet set, string path, IAssetDecoder<T>? decoder) where T : class
+    {
+        if (decoder is null) return;
+        T? asset = null;
+        LoadError? error = null;
+        set.Work.Start(
+            () => asset = AssetReader.Read(_folder, path, decoder, null, out error),
+            () =>
+            {
+                if (error is { } e) _errors.Report(e);
+                // A set let go meanwhile no longer wants it; nothing was handed out, so nothing needs freeing.
+                if (asset is not null && !set.IsReleased) _cache.Keep(path, asset);
+            });
+    }
+
+    /// <summary>The picture at once with its size (its header is read now); its pixels are read and decoded on a worker and arrive in a later frame.</summary>
+    Texture? LoadInBackground(AssetSet set, string path)
+    {
+        var key = new AssetKey(typeof(Texture), path);
+        if (_cache.Find<Texture>(path) is { } cached)
+        {
+            set.Add(key);
+            return cached;
+        }
+        var measured = _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (file, name, _) => MeasuredPicture.Read(path, file, name), out var error);
+        if (measured is null)
+        {
+            if (error is { } e) _errors.Report(e);
+            return null;
+        }
+        var texture = _cache.Keep(path, measured.Texture);
+        set.Add(key);
+        byte[]? pixels = null;
+        LoadError? failure = null;
+        set.Work.Start(
+            () => pixels = DecodePixels(texture, measured.FileName, out failure),
+            () =>
+            {
+                if (texture.IsReleased) return;
+                if (pixels is not null)
+                {
+                    texture.SetPixels(pixels);
+                    return;
+                }
+                // It stays without pixels (drawn as nothing) for those who have it; nobody else is handed it.
+                _errors.Report(failure!.Value);
+                _cache.Unload(key);
+            });
+        return texture;
+    }
+
+    /// <summary>Worker thread: the whole file read and decoded to the size its header promised.</summary>
+    byte[]? DecodePixels(Texture texture, string name, out LoadError? failure)
+    {
+        failure = null;
+        try
+        {
+            var bytes = _folder.Read(name, null) ?? throw new IOException("the file is gone");
+            return TextureDecoder.Pixels(bytes, texture.Width, texture.Height);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = LoadError.Unreadable(nameof(Texture), texture.Name, name, e);
+        }
+        catch (Exception e)
+        {
+            failure = LoadError.Damaged(nameof(Texture), texture.Name, name, e);
+        }
+        return null;
+    }
+}

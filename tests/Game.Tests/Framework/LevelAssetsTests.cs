@@ -1,0 +1,117 @@
+using Playroom.Engine.Audio;
+using Playroom.Engine.Rendering;
+using Playroom.Engine.Scene;
+using Playroom.Game.Audio;
+using Playroom.Game.Framework;
+using Playroom.Game.Games;
+using Playroom.Game.Games.Demo;
+using Playroom.Game.Games.Kitchen;
+
+namespace Playroom.Game.Tests.Framework;
+
+/// <summary>The levels' pictures and clips over level changes: what is let go, what comes back, and decoding off the main thread.</summary>
+public sealed class LevelAssetsTests : IDisposable
+{
+    const string KitchenOnly = "kitchen/table";
+    const string Shared = "kitchen/background";
+
+    readonly GameTestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    World World => _world.World;
+
+    static HashSet<Texture> Drawn(World world)
+    {
+        var textures = new HashSet<Texture>();
+        foreach (var pass in world.Render.Passes)
+        {
+            for (var i = 0; i < pass.Count; i++)
+            {
+                if (pass[i].Texture is { } texture) textures.Add(texture);
+            }
+        }
+        return textures;
+    }
+
+    static Texture DrawnNamed(World world, string path) => Assert.Single(Drawn(world), t => t.Name == path);
+
+    T Arrive<T>() where T : GameMainClass
+    {
+        Assert.True(_world.StepUntil(() => GameMainClass.instance is T { IsSceneChange: false } && CameraFadeController.instance is { Alpha: 0f }, 2000), $"{typeof(T).Name} never started");
+        return (T)GameMainClass.instance!;
+    }
+
+    [Fact]
+    public void Leaving_the_kitchen_lets_go_of_what_the_next_level_does_not_use_and_coming_back_loads_it_afresh()
+    {
+        PlayroomGame.Start(World, LEVEL_TYPE.Kitchen);
+        var kitchen = Arrive<Kitchen_General>();
+        var table = DrawnNamed(World, KitchenOnly);
+        var background = DrawnNamed(World, Shared);
+        AudioController.instance!.PlaySound(SOUND_TYPE.kitchen_eat_apple);
+        var bite = AudioClipCollector.instance!.FindStruct(SOUND_TYPE.kitchen_eat_apple)!.audioClip;
+
+        kitchen.SetLevelBack();
+        Arrive<Demo_General>();
+
+        Assert.True(table.IsReleased);
+        Assert.False(World.Resources.IsCached<Texture>(KitchenOnly));
+        Assert.True(bite.IsReleased);
+        Assert.False(World.Resources.IsCached<AudioClip>("Sounds/Effects/kitchen/eat_apple"));
+        Assert.Null(AudioClipCollector.instance.FindStruct(SOUND_TYPE.kitchen_eat_apple));
+        Assert.False(background.IsReleased);
+        Assert.Same(background, DrawnNamed(World, Shared));
+
+        ((GameMainClass)GameMainClass.instance!).SetLevelNext();
+        Arrive<Kitchen_General>();
+
+        var again = DrawnNamed(World, KitchenOnly);
+        Assert.NotSame(table, again);
+        Assert.False(again.IsReleased);
+        Assert.Equal(again.Width * again.Height * 4, again.Pixels!.Length);
+        Assert.Contains(again.Pixels, b => b != 0);
+        Assert.Same(background, DrawnNamed(World, Shared));
+        Assert.True(LevelManager.instance!.Assets.Current!.Contains<Playroom.Engine.Skeleton.SkeletonData>("characters/baby/baby"));
+        Assert.Equal(0, _world.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void With_real_time_loading_the_pictures_decode_off_the_main_thread_and_the_cover_opens_only_once_they_are_in()
+    {
+        World.Resources.DeterministicLoading = false;
+        PlayroomGame.Start(World, LEVEL_TYPE.Kitchen);
+        var cover = CameraFadeController.instance!;
+        var mostAllocated = 0L;
+        var drawnWithoutPixels = 0;
+        for (var frame = 0; frame < 3000 && (GameMainClass.instance is not Kitchen_General { IsSceneChange: false } || cover.Alpha > 0f); frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _world.Step();
+            mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            if (cover.Alpha < 1f) drawnWithoutPixels += Drawn(World).Count(t => t.Pixels is null);
+            // Workers need real time; the frames here take none.
+            if (frame > 10) Thread.Sleep(1);
+        }
+
+        Assert.IsType<Kitchen_General>(GameMainClass.instance);
+        Assert.Equal(0, drawnWithoutPixels);
+        Assert.Equal(0f, cover.Alpha);
+        // The kitchen's pictures decode to about 35 MB; the main thread reads only their headers (building the scene is about 3 MB).
+        Assert.InRange(mostAllocated, 0, 6_000_000);
+    }
+
+    [Fact]
+    public void A_level_seen_before_is_decoded_again_while_the_loading_scene_shows_so_its_build_finds_every_picture()
+    {
+        World.Resources.DeterministicLoading = false;
+        var manager = PlayroomGame.Start(World, LEVEL_TYPE.Kitchen);
+        var readyWhenBuilt = new List<bool>();
+        manager.OnLevelManager_LevelCreated += _ => readyWhenBuilt.Add(manager.Assets.Current!.IsReady);
+        Arrive<Kitchen_General>().SetLevelBack();
+        Arrive<Demo_General>().SetLevelNext();
+        Arrive<Kitchen_General>();
+
+        Assert.Equal([false, false, true], readyWhenBuilt);
+    }
+}
