@@ -41,6 +41,8 @@ internal sealed class DesktopApp(DesktopOptions options)
             DataFolder = options.DataFolder,
             Seed = report.Seed,
         });
+        // In the window pictures decode on workers as fast as they can; headless, each frame waits for what it needs, so runs replay.
+        if (manualClock is null) world.Resources.DeterministicLoading = false;
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.

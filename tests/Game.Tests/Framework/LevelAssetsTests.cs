@@ -4,8 +4,8 @@ using Playroom.Engine.Scene;
 using Playroom.Game.Audio;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
-using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Games.Start;
 
 namespace Playroom.Game.Tests.Framework;
 
@@ -13,7 +13,7 @@ namespace Playroom.Game.Tests.Framework;
 public sealed class LevelAssetsTests : IDisposable
 {
     const string KitchenOnly = "kitchen/table";
-    const string Shared = "kitchen/background";
+    const string Shared = "ui/buttons/back";
 
     readonly GameTestWorld _world = new();
 
@@ -48,22 +48,22 @@ public sealed class LevelAssetsTests : IDisposable
         PlayroomGame.Start(World, LEVEL_TYPE.Kitchen);
         var kitchen = Arrive<Kitchen_General>();
         var table = DrawnNamed(World, KitchenOnly);
-        var background = DrawnNamed(World, Shared);
+        var backButton = DrawnNamed(World, Shared);
         AudioController.instance!.PlaySound(SOUND_TYPE.kitchen_eat_apple);
         var bite = AudioClipCollector.instance!.FindStruct(SOUND_TYPE.kitchen_eat_apple)!.audioClip;
 
         kitchen.SetLevelBack();
-        Arrive<Demo_General>();
+        var hub = Arrive<Start_General>();
 
         Assert.True(table.IsReleased);
         Assert.False(World.Resources.IsCached<Texture>(KitchenOnly));
         Assert.True(bite.IsReleased);
         Assert.False(World.Resources.IsCached<AudioClip>("Sounds/Effects/kitchen/eat_apple"));
         Assert.Null(AudioClipCollector.instance.FindStruct(SOUND_TYPE.kitchen_eat_apple));
-        Assert.False(background.IsReleased);
-        Assert.Same(background, DrawnNamed(World, Shared));
+        Assert.False(backButton.IsReleased);
+        Assert.Same(backButton, DrawnNamed(World, Shared));
 
-        ((GameMainClass)GameMainClass.instance!).SetLevelNext();
+        BackToKitchen(hub);
         Arrive<Kitchen_General>();
 
         var again = DrawnNamed(World, KitchenOnly);
@@ -71,7 +71,7 @@ public sealed class LevelAssetsTests : IDisposable
         Assert.False(again.IsReleased);
         Assert.Equal(again.Width * again.Height * 4, again.Pixels!.Length);
         Assert.Contains(again.Pixels, b => b != 0);
-        Assert.Same(background, DrawnNamed(World, Shared));
+        Assert.Same(backButton, DrawnNamed(World, Shared));
         Assert.True(LevelManager.instance!.Assets.Current!.Contains<Playroom.Engine.Skeleton.SkeletonData>("characters/baby/baby"));
         Assert.Equal(0, _world.Host.Log.ErrorCount);
     }
@@ -109,9 +109,16 @@ public sealed class LevelAssetsTests : IDisposable
         var readyWhenBuilt = new List<bool>();
         manager.OnLevelManager_LevelCreated += _ => readyWhenBuilt.Add(manager.Assets.Current!.IsReady);
         Arrive<Kitchen_General>().SetLevelBack();
-        Arrive<Demo_General>().SetLevelNext();
+        BackToKitchen(Arrive<Start_General>());
         Arrive<Kitchen_General>();
 
         Assert.Equal([false, false, true], readyWhenBuilt);
+    }
+
+    /// <summary>From the hub to the kitchen, the way its kitchen button leads.</summary>
+    static void BackToKitchen(Start_General hub)
+    {
+        hub._levelNext = LEVEL_TYPE.Kitchen;
+        hub.SetLevelNext();
     }
 }

@@ -32,7 +32,8 @@ public sealed class LanguageSettingTests
         Assert.Equal(expected, ZumelSetting.GetLanguage(world.World));
 
         Assert.Equal(expected, world.World.Settings.GetInt(ZumelSetting.mk_language, -1));
-        Assert.Equal(0, world.Host.Log.ErrorCount);
+        // A list missing from the app's resources is a fault of the build: one error line names it.
+        Assert.Equal(list is null ? 1 : 0, world.Host.Log.ErrorCount);
     }
 
     [Theory]
