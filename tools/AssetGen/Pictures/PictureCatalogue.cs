@@ -26,6 +26,7 @@ public static class PictureCatalogue
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())
             .Concat(LoadingScreen.Pictures())
+            .Concat(Menu.MenuPictures.Pictures())
             .Concat(MakerLogo.Pictures())
             .Concat(FlagPictures.Pictures())
             .Concat(HouseIcons.Pictures())
