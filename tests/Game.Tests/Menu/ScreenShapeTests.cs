@@ -4,6 +4,7 @@ using Playroom.Engine.Rendering;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.GameSelect;
 using Playroom.Game.Framework.Menu;
+using Playroom.Game.Framework.Scene;
 using Playroom.Game.Input;
 
 namespace Playroom.Game.Tests.Menu;
@@ -58,7 +59,7 @@ public sealed class ScreenShapeTests
         }
 
         var camera = CameraController.instance!.Main!.View.WorldRect;
-        var background = run.Scene.SceneObject.FindChild("Background")!.GetComponent<SpriteRenderer>()!.Bounds;
+        var background = run.Scene.SceneObject.FindChild(SceneBackground.Name)!.GetComponent<SpriteRenderer>()!.Bounds;
         Assert.True(Inside(camera, background), $"the background {background} leaves some of the view {camera} bare");
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Playroom.Engine.Scene;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Demo;
@@ -25,9 +24,7 @@ public sealed class GameSelectTemplate : GameMainTemplate
 
     protected override void Build(SceneObject root)
     {
-        var world = root.World;
-        var background = ScenePictures.AddSprite(world, root, "Background", "gameselect/background", new Vector3(0f, 0f, 10f), BackgroundOrder);
-        root.AddComponent(new GameBgScale { _spriteRenderer = background });
+        SceneBackground.Add(root, "gameselect/background", BackgroundOrder);
         var buttons = AddButtons(root);
         var layout = new GameScreenLayout { _objectPositions = [GameButtonsCorner.Place(buttons._buttons[^1], ObjectPosition.MARGIN_TYPE.Top_left)] };
         root.AddComponent(layout);

@@ -26,9 +26,7 @@ public sealed class MenuTemplate : GameMainTemplate
 
     protected override void Build(SceneObject root)
     {
-        var world = root.World;
-        var background = ScenePictures.AddSprite(world, root, "Background", "menu/background", new Vector3(0f, 0f, 10f), BackgroundOrder);
-        root.AddComponent(new GameBgScale { _spriteRenderer = background });
+        SceneBackground.Add(root, "menu/background", BackgroundOrder);
         AddCharacter(root);
         var buttons = AddButtons(root);
         var layout = new GameScreenLayout
