@@ -40,7 +40,7 @@ public sealed class ButtonDestinationTests
         Assert.True(run.World.StepUntil(() => run.Created.Count == 2, 1200), "no level came next");
 
         var templates = run.Manager._templates;
-        var notBuilt = run.Lines.Count(line => line == $"Level {level} is not built yet; the level manager's first level stands in");
+        var notBuilt = run.Lines.Count(line => line == SceneRun.NotBuiltLine(level));
         if (templates.Exists(t => t.LevelCur == level))
         {
             Assert.Equal(level, run.Created[1]);

@@ -79,38 +79,31 @@ public sealed class MenuTests
         Assert.All(Bar(run), b => Assert.Equal(ANIMATION_STATE.show, b.AnimationState));
     }
 
+    /// <summary>
+    /// The grown-ups' button turns the banner and its strip off, then the overlay replaces the main
+    /// scene; leaving it loads the main scene again, and that starts over at the first level: a fresh
+    /// level manager, no loading scene, no interstitial, the banner turned on again.
+    /// </summary>
     [Fact]
-    public void The_grown_ups_button_hides_the_banner_and_its_strip_then_asks_for_the_overlay_which_is_not_built_yet()
+    public void The_grown_ups_button_opens_the_overlay_and_coming_back_starts_the_main_scene_afresh_at_its_first_level()
     {
         using var run = new SceneRun(LEVEL_TYPE.Menu);
-        var menu = run.Scene;
+        var world = run.World.World;
+        const string OverlayBuilt = "overlay built";
+        world.Scenes.Register(GameScenes.SettingsOverlay, w =>
+        {
+            w.Log.Info(OverlayBuilt);
+            w.CreateObject("Overlay");
+        });
+        var firstManager = run.Manager;
         Assert.Equal(["BannerShow", "BackgroundSet(True)"], run.Ads.Calls);
 
         run.Press(Menu_General.SiteButton);
         run.World.Step();
-
-        Assert.Equal(["BannerShow", "BackgroundSet(True)", "BannerHide", "BackgroundSet(False)"], run.Ads.Calls);
-        Assert.Single(run.Lines, "Scene 1 is not in the build; scene 2 stays");
-        Assert.Same(menu, GameMainClass.instance);
-        Assert.Equal(GameScenes.Main, run.World.World.Scenes.CurrentIndex);
-    }
-
-    /// <summary>
-    /// The overlay replaces the main scene; leaving it loads the main scene again, and that starts
-    /// over at the first level: a fresh level manager, no loading scene, no interstitial, the banner
-    /// turned on again.
-    /// </summary>
-    [Fact]
-    public void Returning_from_the_settings_overlay_starts_the_main_scene_afresh_at_its_first_level()
-    {
-        using var run = new SceneRun(LEVEL_TYPE.Menu);
-        var world = run.World.World;
-        world.Scenes.Register(GameScenes.SettingsOverlay, w => w.CreateObject("Overlay"));
-        var firstManager = run.Manager;
-
-        run.Press(Menu_General.SiteButton);
-        run.World.Step();
         Assert.Equal(GameScenes.SettingsOverlay, world.Scenes.CurrentIndex);
+        Assert.Equal(["BannerShow", "BackgroundSet(True)", "BannerHide", "BackgroundSet(False)"], run.Ads.Calls);
+        var lines = run.Lines.ToList();
+        Assert.True(lines.IndexOf(SceneRun.AdsLine + "BackgroundSet(False)") < lines.IndexOf(OverlayBuilt), "the overlay came before the banner went");
         Assert.Null(LevelManager.instance);
         Assert.Null(GameMainClass.instance);
         Assert.True(firstManager.IsDestroyed);

@@ -54,6 +54,9 @@ internal sealed class SceneRun : IDisposable
 
     public RecordingAds Ads { get; }
 
+    /// <summary>The line a button writes when it asks for a level that has no scene of its own yet.</summary>
+    public static string NotBuiltLine(LEVEL_TYPE level) => $"Level {level} is not built yet; the level manager's first level stands in";
+
     /// <summary>The log's lines so far.</summary>
     public IEnumerable<string> Lines => World.Host.Log.Entries.Select(e => e.Text);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Playroom.Engine.Input;
-using Playroom.Engine.Logging;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games;
@@ -30,21 +29,16 @@ public sealed class ScriptReplayTests
         return Path.Combine(root, "tests", "Scripts", name);
     }
 
-    public static TheoryData<string, LEVEL_TYPE, LEVEL_TYPE[], string[]> Scripts => new()
+    /// <summary>Each script with the level it starts in, the level it leads to, and the lines its states write.</summary>
+    public static TheoryData<string, LEVEL_TYPE, LEVEL_TYPE, string[]> Scripts => new()
     {
-        {
-            "menu_playthrough.json", LEVEL_TYPE.Menu, [LEVEL_TYPE.Menu, LEVEL_TYPE.Start],
-            ["SetGameExit", SceneRun.AdsLine + "AppQuitTry", SceneRun.AdsLine + "BannerHide", SceneRun.AdsLine + "BackgroundSet(False)", "Scene 1 is not in the build; scene 2 stays"]
-        },
-        {
-            "gameselect_playthrough.json", LEVEL_TYPE.GameSelect, [LEVEL_TYPE.GameSelect, LEVEL_TYPE.Kitchen],
-            ["Level Game_Jump is not built yet; the level manager's first level stands in"]
-        },
+        { "menu_playthrough.json", LEVEL_TYPE.Menu, LEVEL_TYPE.Start, ["SetGameExit", SceneRun.AdsLine + "AppQuitTry"] },
+        { "gameselect_playthrough.json", LEVEL_TYPE.GameSelect, LEVEL_TYPE.Game_Jump, [] },
     };
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_play_through_reaches_its_states_and_ends_where_it_should(string script, LEVEL_TYPE level, LEVEL_TYPE[] levels, string[] lines)
+    public void The_play_through_reaches_its_states_and_ends_where_it_should(string script, LEVEL_TYPE level, LEVEL_TYPE leadsTo, string[] lines)
     {
         using var world = new GameTestWorld();
         ZumelAds.mi_ads = new RecordingAds(call => world.Host.Log.Info(SceneRun.AdsLine + call));
@@ -60,11 +54,14 @@ public sealed class ScriptReplayTests
         }
         world.Step((int)touches.Max(t => t.Frame) + AfterLastTouch);
 
-        Assert.Equal(levels, created);
+        // A level not built yet is stood in for by the level manager's first template, and named in the log.
+        var templates = LevelManager.instance!._templates;
+        var built = templates.Exists(t => t.LevelCur == leadsTo);
+        Assert.Equal([level, built ? leadsTo : templates[0].LevelCur], created);
         var log = world.Host.Log.Entries.Select(e => e.Text).ToList();
         foreach (var expected in lines) Assert.Single(log, expected);
+        Assert.Equal(built ? 0 : 1, log.Count(line => line == SceneRun.NotBuiltLine(leadsTo)));
         Assert.Equal(0, world.Host.Log.ExceptionCount);
-        var errors = world.Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
-        Assert.All(errors, error => Assert.Contains(error, lines));
+        Assert.Equal(0, world.Host.Log.ErrorCount);
     }
 }
