@@ -11,9 +11,9 @@ namespace Playroom.Game.Framework.Menu;
 
 /// <summary>
 /// The menu scene: a sunny sky over the meadow, the character idling beside a big play button, the
-/// back button in the top-left corner and the grown-ups' button (a small slate disc with a cog) in
-/// the top-right. The menu is the way into the game, so there is nothing to go back to: back asks
-/// to leave the app, and play leads to the start scene, the hub of the rooms. There is no rate
+/// back button in the top-left corner and the grown-ups' button (a small rounded slate square with a
+/// cog) in the top-right. The menu is the way into the game, so there is nothing to go back to: back
+/// asks to leave the app, and play leads to the start scene, the hub of the rooms. There is no rate
 /// button: a child would only find a button that does nothing.
 /// </summary>
 public sealed class MenuTemplate : GameMainTemplate
