@@ -12,7 +12,11 @@ public sealed class GameSelect_General : GameMainClass
     public override void OnButtonGeneral_Click(ButtonGeneral buttonGeneral)
     {
         if (GameOf(buttonGeneral.Name) is not { } game) return;
-        if (LevelManager.instance?.GetTemplate(game)?.LevelCur != game) World.Log.Info($"Level {game} is not built yet; the level manager's first level stands in");
+        // A game without a scene of its own yet is stood in for by the level manager's first template; say which.
+        if (LevelManager.instance?.GetTemplate(game)?.LevelCur != game)
+        {
+            World.Log.Info($"Level {game} is not built yet; the level manager's first level stands in");
+        }
         _levelToLoad = game;
         OnSceneChange();
     }
