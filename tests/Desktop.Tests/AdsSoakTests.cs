@@ -23,7 +23,7 @@ public sealed class AdsSoakTests
         using var run = new DesktopRun();
         var script = Path.Combine(run.Folder, "levels.json");
         File.WriteAllText(script, LevelRounds());
-        var (code, output) = run.RunGame(["--headless", "--frames", $"{Frames}", "--ads-audience", "7", "--script", script,
+        var (code, output) = run.RunGame(["--headless", "--level", "Kitchen", "--frames", $"{Frames}", "--ads-audience", "7", "--script", script,
             "--report", run.ReportPath, "--data", run.Folder], timeoutSeconds: 240);
         Assert.True(code == 0, output);
         Assert.Equal(0, run.Report().GetProperty("exceptions").GetInt32());

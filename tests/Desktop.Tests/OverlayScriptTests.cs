@@ -52,7 +52,8 @@ public sealed class OverlayScriptTests
         var report = run.Report();
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
-        Assert.Equal(["Kitchen"], report.GetProperty("levels").EnumerateArray().Select(e => e.GetString()));
+        // Leaving the overlay loads the main scene afresh, at its first level.
+        Assert.Equal([Playroom.Game.Games.PlayroomGame.FirstLevel.ToString()], report.GetProperty("levels").EnumerateArray().Select(e => e.GetString()));
         using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.Folder, "settings.json")));
         var ints = settings.RootElement.GetProperty("ints");
         Assert.Equal(0, ints.GetProperty("mk_musicZumelSetting").GetInt32());

@@ -92,14 +92,16 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
         StartRoutine(OnLoadLevel(levelToLoad), nameof(OnLoadLevel));
     }
 
-    /// <summary>The first template of that level, else the first template; none without templates.</summary>
+    /// <summary>The first template of that level, else the first template (a level not built yet, named in the log); none without templates.</summary>
     public GameMainTemplate? GetTemplate(LEVEL_TYPE level)
     {
         foreach (var template in _templates)
         {
             if (template.LevelCur == level) return template;
         }
-        return _templates.Count > 0 ? _templates[0] : null;
+        if (_templates.Count == 0) return null;
+        World.Log.Info($"Level {level} is not built yet; the level manager's first level stands in");
+        return _templates[0];
     }
 
     /// <summary>The first bundle entry of that level, else the first entry; none without entries.</summary>

@@ -1,5 +1,7 @@
 using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
+using Playroom.Game.Framework.GameSelect;
+using Playroom.Game.Framework.Menu;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Kitchen;
@@ -15,8 +17,8 @@ namespace Playroom.Game.Games;
 /// </summary>
 public static class PlayroomGame
 {
-    /// <summary>The kitchen, until the start scene (the hub of the rooms) is built; its back button leads to the hub.</summary>
-    public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Kitchen;
+    /// <summary>The menu: the way into the game; its play button leads to the start scene, the hub of the rooms.</summary>
+    public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Menu;
 
     /// <summary>
     /// Registers the game's scenes. Each load of the main scene makes a fresh level manager that starts at
@@ -43,7 +45,15 @@ public static class PlayroomGame
         {
             _levelAwake = levelAwake,
             _loadFromAwake = true,
-            _templates = [new KitchenTemplate(), new StartTemplate(), new GameroomTemplate()],
+            _templates =
+            [
+                // The first template also stands in for a level that has no scene of its own yet.
+                new KitchenTemplate(),
+                new StartTemplate(),
+                new GameroomTemplate(),
+                new MenuTemplate(),
+                new GameSelectTemplate(),
+            ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };
         if (levelCreated is not null) manager.OnLevelManager_LevelCreated += levelCreated;

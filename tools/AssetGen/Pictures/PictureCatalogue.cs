@@ -30,6 +30,7 @@ public static class PictureCatalogue
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())
             .Concat(LoadingScreen.Pictures())
+            .Concat(Menu.MenuPictures.Pictures())
             .Concat(MakerLogo.Pictures())
             .Concat(PreloaderScreen.Pictures())
             .Concat(FlagPictures.Pictures())

@@ -41,10 +41,7 @@ public sealed class Gameroom_General : GameMainClass
         }
     }
 
-    public override void PlayMusic(bool flag)
-    {
-        if (flag) SceneMusic.Play(World, MUSIC_TYPE.gameroom);
-    }
+    public override void PlayMusic(bool flag) => SceneMusic.Switch(World, flag, MUSIC_TYPE.gameroom);
 
     /// <summary>The given toy goes into the character's hands (it is hidden here) and every other toy shows; none shows them all.</summary>
     public void PlayToy(Gameroom_Toy? toy)

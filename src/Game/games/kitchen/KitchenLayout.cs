@@ -10,8 +10,6 @@ namespace Playroom.Game.Games.Kitchen;
 /// </summary>
 internal static class KitchenLayout
 {
-    public static readonly Vector2 DesignView = new(2f * 16f / 9f, 2f);
-
     /// <summary>The least gap between the tray or the napkin box and a side of the screen.</summary>
     public const float SideMargin = 0.05f;
 

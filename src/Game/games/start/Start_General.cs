@@ -19,10 +19,7 @@ public sealed class Start_General : GameMainClass
 
     public override void Init() => _character?.Init();
 
-    public override void PlayMusic(bool flag)
-    {
-        if (flag) SceneMusic.Play(World, MUSIC_TYPE.menu);
-    }
+    public override void PlayMusic(bool flag) => SceneMusic.Switch(World, flag, MUSIC_TYPE.menu);
 
     /// <summary>
     /// Every button of the bar comes here, the back button too (after the base has sent it back):

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
-using Playroom.Game.Framework;
 using Playroom.Game.Motion;
 using Playroom.Game.Widgets;
 
-namespace Playroom.Game.Games.Start;
+namespace Playroom.Game.Framework;
 
 /// <summary>
 /// Placement of a room's edge objects, so that a scene laid out on a 16:9 screen holds from 4:3 to 21:9:

@@ -1,0 +1,67 @@
+using System.Numerics;
+using System.Text.Json;
+using Playroom.Engine.Input;
+using Playroom.Game.Framework;
+using Playroom.Game.Framework.Scene;
+using Playroom.Game.Games;
+using Zumel.Ads;
+
+namespace Playroom.Game.Tests.Menu;
+
+/// <summary>
+/// The window play-throughs of tests/Scripts, replayed headless at 60 frames a second with the ads
+/// service recorded: the touches still land on what they were written for, and each run ends where
+/// it should with nothing logged but the lines its states write.
+/// </summary>
+public sealed class ScriptReplayTests
+{
+    const int DesignHeight = 720;
+
+    /// <summary>Frames to run after a script's last touch: the scene change it starts, through the loading scene.</summary>
+    const int AfterLastTouch = 600;
+
+    sealed record ScriptLine(long Frame, int Finger, string Phase, float X, float Y);
+
+    static string ScriptPath(string name)
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Playroom.sln"))) root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar))!;
+        return Path.Combine(root, "tests", "Scripts", name);
+    }
+
+    /// <summary>Each script with the level it starts in, the level it leads to, and the lines its states write.</summary>
+    public static TheoryData<string, LEVEL_TYPE, LEVEL_TYPE, string[]> Scripts => new()
+    {
+        { "menu_playthrough.json", LEVEL_TYPE.Menu, LEVEL_TYPE.Start, ["SetGameExit", SceneRun.AdsLine + "AppQuitTry"] },
+        { "gameselect_playthrough.json", LEVEL_TYPE.GameSelect, LEVEL_TYPE.Game_Jump, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_play_through_reaches_its_states_and_ends_where_it_should(string script, LEVEL_TYPE level, LEVEL_TYPE leadsTo, string[] lines)
+    {
+        using var world = new GameTestWorld();
+        ZumelAds.mi_ads = new RecordingAds(call => world.Host.Log.Info(SceneRun.AdsLine + call));
+        var created = new List<LEVEL_TYPE>();
+        PlayroomGame.RegisterScenes(world.World, level, created.Add);
+        world.World.Scenes.Load(GameScenes.Main);
+
+        var touches = JsonSerializer.Deserialize<ScriptLine[]>(File.ReadAllText(ScriptPath(script)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
+        foreach (var line in touches)
+        {
+            var phase = Enum.Parse<TouchPhase>(line.Phase, ignoreCase: true);
+            world.Host.Touch(line.Frame, line.Finger, phase, new Vector2(line.X, DesignHeight - line.Y));
+        }
+        world.Step((int)touches.Max(t => t.Frame) + AfterLastTouch);
+
+        // A level not built yet is stood in for by the level manager's first template, and named in the log.
+        var templates = LevelManager.instance!._templates;
+        var built = templates.Exists(t => t.LevelCur == leadsTo);
+        Assert.Equal([level, built ? leadsTo : templates[0].LevelCur], created);
+        var log = world.Host.Log.Entries.Select(e => e.Text).ToList();
+        foreach (var expected in lines) Assert.Single(log, expected);
+        Assert.Equal(built ? 0 : 1, log.Count(line => line == SceneRun.NotBuiltLine(leadsTo)));
+        Assert.Equal(0, world.Host.Log.ExceptionCount);
+        Assert.Equal(0, world.Host.Log.ErrorCount);
+    }
+}
