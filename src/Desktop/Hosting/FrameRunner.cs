@@ -25,7 +25,7 @@ internal sealed class FrameRunner(World world, RunReport report)
         }
         var micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         report.UpdateMicros.Add(micros);
-        if (report.IsWarm) report.UpdateMicrosWarm.Add(micros);
+        if (report.IsWarm(world.Time.UnscaledTime)) report.UpdateMicrosWarm.Add(micros);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
         report.GameTimeReached(world.Time.UnscaledTime);

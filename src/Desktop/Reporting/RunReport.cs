@@ -8,8 +8,14 @@ namespace Playroom.Desktop.Reporting;
 /// <summary>What a run measured, written as JSON with --report.</summary>
 internal sealed class RunReport
 {
-    /// <summary>Update times before this much real time has passed are left out of the warm figures: the JIT is still settling.</summary>
+    /// <summary>
+    /// Update times of the first this-many seconds of play are left out of the warm figures, and of the
+    /// first <see cref="WarmUpRealSeconds"/> of real time: a fast headless run plays its first ten
+    /// seconds in a blink, before the JIT has compiled the frame's code at its higher tier.
+    /// </summary>
     public const double WarmUpSeconds = 10;
+
+    public const double WarmUpRealSeconds = 1;
 
     readonly List<string> _levels = [];
     readonly double _startedMillis = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -25,7 +31,7 @@ internal sealed class RunReport
 
     public FrameHistogram UpdateMicros { get; } = new(0.1);
 
-    /// <summary>Update times after <see cref="WarmUpSeconds"/>.</summary>
+    /// <summary>Update times after the warm-up (<see cref="WarmUpSeconds"/>).</summary>
     public FrameHistogram UpdateMicrosWarm { get; } = new(0.1);
 
     public FrameHistogram AllocatedBytes { get; } = new(1);
@@ -42,7 +48,7 @@ internal sealed class RunReport
     /// <summary>From the start of the process to the end of the first frame that showed a level.</summary>
     public double? FirstLevelMillis { get; private set; }
 
-    public bool IsWarm => Stopwatch.GetElapsedTime(_startedAt).TotalSeconds >= WarmUpSeconds;
+    public bool IsWarm(double gameSeconds) => gameSeconds >= WarmUpSeconds && Stopwatch.GetElapsedTime(_startedAt).TotalSeconds >= WarmUpRealSeconds;
 
     /// <summary>The working set once the game has run its first minute (game time): what a long run's memory is compared with.</summary>
     public long? WorkingSetAfterFirstMinute { get; private set; }
