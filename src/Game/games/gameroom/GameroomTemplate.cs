@@ -27,8 +27,7 @@ public sealed class GameroomTemplate : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         var world = root.World;
-        var background = ScenePictures.AddSprite(world, root, "Background", "gameroom/background", new Vector3(0f, 0f, 10f), BackgroundOrder);
-        root.AddComponent(new GameBgScale { _spriteRenderer = background });
+        SceneBackground.Add(root, "gameroom/background", BackgroundOrder);
 
         var character = AddCharacter(root);
         var toys = new List<Gameroom_Toy>();

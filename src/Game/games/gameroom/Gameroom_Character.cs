@@ -10,7 +10,7 @@ namespace Playroom.Game.Games.Gameroom;
 /// The character in the game room: idles, waits, wishes for a toy in its bubble (and when the wish
 /// ends the hint shows that toy being brought), plays with the toy it is given and is happy after.
 /// </summary>
-public sealed class Gameroom_Character : Component
+public sealed class Gameroom_Character : SkeletonCharacter
 {
     public delegate void actionCharacter();
 
@@ -23,30 +23,11 @@ public sealed class Gameroom_Character : Component
     public const string Rattle = "gameroom_rattle";
 
     public actionCharacter? OnCharacter_PlayComplete;
-    public SkeletonAnimation? _skeletonAnimation;
     public Mound_Main? _mound;
-
-    readonly Action<TrackEntry> _onStarted;
-    readonly Action<TrackEntry> _onCompleted;
-    bool _subscribed;
-
-    public Gameroom_Character()
-    {
-        _onStarted = OnAnimation_Start;
-        _onCompleted = OnAnimation_Complete;
-    }
-
-    /// <summary>The animation on track 0 now; "" for none.</summary>
-    public string CurrentAnimation => _skeletonAnimation?.State.CurrentAnimationName(0) ?? "";
 
     public void Init()
     {
-        if (_skeletonAnimation is not null && !_subscribed)
-        {
-            _skeletonAnimation.State.Started += _onStarted;
-            _skeletonAnimation.State.Completed += _onCompleted;
-            _subscribed = true;
-        }
+        ListenToAnimations();
         _mound?.Init();
         PlayIdle();
     }
@@ -85,14 +66,7 @@ public sealed class Gameroom_Character : Component
         _skeletonAnimation?.State.SetAnimation(0, animation, loop: false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (!_subscribed || _skeletonAnimation is null) return;
-        _skeletonAnimation.State.Started -= _onStarted;
-        _skeletonAnimation.State.Completed -= _onCompleted;
-    }
-
-    void OnAnimation_Start(TrackEntry entry)
+    protected override void OnAnimation_Start(TrackEntry entry)
     {
         switch (entry.AnimationName)
         {
@@ -109,7 +83,7 @@ public sealed class Gameroom_Character : Component
         }
     }
 
-    void OnAnimation_Complete(TrackEntry entry)
+    protected override void OnAnimation_Complete(TrackEntry entry)
     {
         switch (entry.AnimationName)
         {

@@ -26,8 +26,7 @@ public sealed partial class KitchenTemplate : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         var world = root.World;
-        var background = ScenePictures.AddSprite(world, root, "Background", "kitchen/background", new Vector3(0f, 0f, 10f), BackgroundOrder);
-        root.AddComponent(new GameBgScale { _spriteRenderer = background });
+        SceneBackground.Add(root, "kitchen/background", BackgroundOrder);
 
         var character = AddCharacter(root);
         var table = AddTable(root, character);

@@ -27,9 +27,7 @@ public sealed class StartTemplate : GameMainTemplate
 
     protected override void Build(SceneObject root)
     {
-        var world = root.World;
-        var background = ScenePictures.AddSprite(world, root, "Background", "start/background", new Vector3(0f, 0f, 10f), BackgroundOrder);
-        root.AddComponent(new GameBgScale { _spriteRenderer = background });
+        SceneBackground.Add(root, "start/background", BackgroundOrder);
 
         var character = AddCharacter(root);
         var buttons = AddButtons(root);

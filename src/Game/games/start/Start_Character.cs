@@ -10,44 +10,30 @@ namespace Playroom.Game.Games.Start;
 /// wishes for a room in its bubble, and answers a touch on a part of its body with that part's
 /// reaction and sound; a second touch on the same part while its reaction plays does nothing.
 /// </summary>
-public sealed class Start_Character : Component
+public sealed class Start_Character : SkeletonCharacter
 {
     public const string Idle = "start_idle";
     public const string Waiting = "waiting";
     public const string Desire = "start_desire";
 
-    public SkeletonAnimation? _skeletonAnimation;
     public Start_Mound? _mound;
     public List<Start_Character_Collider> _colliders = [];
 
     /// <summary>The touch reaction playing now; "" while the character idles.</summary>
     string _colliderAnim = "";
 
-    readonly Action<TrackEntry> _onStarted;
-    readonly Action<TrackEntry> _onCompleted;
     readonly Start_Character_Collider.actionCollider _onColliderDown;
-    bool _subscribed;
 
     public Start_Character()
     {
-        _onStarted = OnAnimation_Start;
-        _onCompleted = OnAnimation_Complete;
         _onColliderDown = OnCollider_TouchDown;
     }
 
     public string ColliderAnim => _colliderAnim;
 
-    /// <summary>The animation on track 0 now; "" for none.</summary>
-    public string CurrentAnimation => _skeletonAnimation?.State.CurrentAnimationName(0) ?? "";
-
     public void Init()
     {
-        if (_skeletonAnimation is not null && !_subscribed)
-        {
-            _skeletonAnimation.State.Started += _onStarted;
-            _skeletonAnimation.State.Completed += _onCompleted;
-            _subscribed = true;
-        }
+        ListenToAnimations();
         SetAnimIdle();
         _mound?.Init();
         foreach (var collider in _colliders)
@@ -77,21 +63,14 @@ public sealed class Start_Character : Component
         _skeletonAnimation?.State.SetAnimation(0, _colliderAnim, loop: false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (!_subscribed || _skeletonAnimation is null) return;
-        _skeletonAnimation.State.Started -= _onStarted;
-        _skeletonAnimation.State.Completed -= _onCompleted;
-    }
-
-    void OnAnimation_Start(TrackEntry entry)
+    protected override void OnAnimation_Start(TrackEntry entry)
     {
         var name = entry.AnimationName;
         if (name == Desire) _mound?.Show(0f);
         else if (name == Waiting) AudioController.GetInstance(World).PlaySound(SOUND_TYPE.common_waiting);
     }
 
-    void OnAnimation_Complete(TrackEntry entry)
+    protected override void OnAnimation_Complete(TrackEntry entry)
     {
         var name = entry.AnimationName;
         if (name == Desire) _mound?.Hide(0f);
