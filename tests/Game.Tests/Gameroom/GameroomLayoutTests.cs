@@ -20,12 +20,7 @@ public sealed class GameroomLayoutTests
     }
 
     [Theory]
-    [InlineData(960, 960)]
-    [InlineData(1280, 1280)]
-    [InlineData(1680, 1680)]
-    [InlineData(1280, 960)]
-    [InlineData(960, 1680)]
-    [InlineData(1680, 1280)]
+    [MemberData(nameof(ScreenShapes.StartedAndResized), MemberType = typeof(ScreenShapes))]
     public void Every_toy_and_the_back_button_lie_inside_the_view_at_least_48_pixels_off_the_banner_apart_from_each_other(int startWidth, int width)
     {
         using var scene = Room(startWidth, width);

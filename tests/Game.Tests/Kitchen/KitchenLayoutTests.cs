@@ -26,12 +26,7 @@ public sealed class KitchenLayoutTests
     }
 
     [Theory]
-    [InlineData(960, 960)]
-    [InlineData(1280, 1280)]
-    [InlineData(1680, 1680)]
-    [InlineData(1280, 960)]
-    [InlineData(960, 1680)]
-    [InlineData(1680, 1280)]
+    [MemberData(nameof(ScreenShapes.StartedAndResized), MemberType = typeof(ScreenShapes))]
     public void Every_touch_target_lies_inside_the_view_at_least_48_pixels_and_the_background_covers_the_view(int startWidth, int width)
     {
         using var scene = Kitchen(startWidth, width);

@@ -19,12 +19,7 @@ public sealed class StartLayoutTests
     }
 
     [Theory]
-    [InlineData(960, 960)]
-    [InlineData(1280, 1280)]
-    [InlineData(1680, 1680)]
-    [InlineData(1280, 960)]
-    [InlineData(960, 1680)]
-    [InlineData(1680, 1280)]
+    [MemberData(nameof(ScreenShapes.StartedAndResized), MemberType = typeof(ScreenShapes))]
     public void Every_button_and_body_part_lies_inside_the_view_at_least_48_pixels_off_the_banner_over_a_covering_background(int startWidth, int width)
     {
         using var scene = Hub(startWidth, width);
