@@ -1,3 +1,5 @@
+using Zumel.Ads.SDK.Core;
+
 namespace Zumel.Setting;
 
 /// <summary>
@@ -6,20 +8,11 @@ namespace Zumel.Setting;
 /// </summary>
 public static class LanguageTable
 {
-    public const int Unknown = 42;
+    public const int Unknown = DeviceLanguage.Unknown;
 
     public const string FlagFolder = "db/iconFlag/";
 
-    static readonly string[] Names =
-    [
-        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch",
-        "English", "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic",
-        "Indonesian", "Italian", "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian",
-        "Russian", "SerboCroatian", "Slovak", "Slovenian", "Spanish", "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese",
-        "ChineseSimplified", "ChineseTraditional", "Unknown",
-    ];
-
-    static readonly string[] FlagPaths = [.. Names.Select(name => FlagFolder + name)];
+    static readonly string[] FlagPaths = [.. Enumerable.Range(0, Unknown + 1).Select(id => FlagFolder + DeviceLanguage.Name(id))];
 
     /// <summary>The flag picture's resource path of an id; none for an id outside the table.</summary>
     public static string? FlagPath(int id) => id >= 0 && id < FlagPaths.Length ? FlagPaths[id] : null;

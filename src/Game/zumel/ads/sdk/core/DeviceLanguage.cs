@@ -34,6 +34,9 @@ public static class DeviceLanguage
         return index < 0 ? Unknown : index;
     }
 
+    /// <summary>The English name of an index ("German" for 15); "Unknown" for 42 and any index outside the list.</summary>
+    public static string Name(int index) => index >= 0 && index < Names.Length ? Names[index] : "Unknown";
+
     /// <summary>The two-letter code of an index; "EN" for indices outside the list.</summary>
     public static string Code(int index) => index >= 0 && index < Codes.Length ? Codes[index] : "EN";
 }
