@@ -8,7 +8,7 @@ public sealed class ScriptedWindowRunTests
     /// <summary>Each script with the flags that put the app where it starts.</summary>
     public static TheoryData<string, string[]> Scripts => new()
     {
-        // Taps on the logo and the back key do nothing; the app moves on to its first level by itself.
+        // Taps on the logo do nothing; the app moves on to its first level by itself.
         { "preloader_to_first_level.json", [] },
         { "kitchen_playthrough.json", ["--level", "Kitchen"] },
         { "start_playthrough.json", ["--level", "Start"] },
