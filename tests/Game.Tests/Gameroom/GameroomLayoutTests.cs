@@ -9,15 +9,7 @@ namespace Playroom.Game.Tests.Gameroom;
 /// <summary>The game room on screens from 4:3 to 21:9 at 720 p, and after the window changes from one to another.</summary>
 public sealed class GameroomLayoutTests
 {
-    static RoomScene<Gameroom_General> Room(int startWidth, int width)
-    {
-        var scene = new RoomScene<Gameroom_General>(LEVEL_TYPE.Gameroom, startWidth);
-        scene.ButtonsShown();
-        if (width == startWidth) return scene;
-        scene.World.Host.Platform.ScreenWidth = width;
-        scene.World.Step(2);
-        return scene;
-    }
+    static RoomScene<Gameroom_General> Room(int startWidth, int width) => RoomScene<Gameroom_General>.Resized(LEVEL_TYPE.Gameroom, startWidth, width);
 
     [Theory]
     [MemberData(nameof(ScreenShapes.StartedAndResized), MemberType = typeof(ScreenShapes))]

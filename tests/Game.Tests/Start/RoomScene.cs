@@ -61,6 +61,17 @@ internal sealed class RoomScene<TScene> : IDisposable where TScene : GameMainCla
     }
 
     /// <summary>Steps until every button of the bar has grown into view and takes touches.</summary>
+    /// <summary>The scene started on a screen <paramref name="startWidth"/> wide (720 high) with its buttons shown, then the window changed to <paramref name="width"/>.</summary>
+    public static RoomScene<TScene> Resized(LEVEL_TYPE level, int startWidth, int width)
+    {
+        var scene = new RoomScene<TScene>(level, startWidth);
+        scene.ButtonsShown();
+        if (width == startWidth) return scene;
+        scene.World.Host.Platform.ScreenWidth = width;
+        scene.World.Step(2);
+        return scene;
+    }
+
     public void ButtonsShown() =>
         Assert.True(World.StepUntil(() => Scene._gameButtonsClass!._buttons.TrueForAll(b => b.AnimationState == ANIMATION_STATE.show), 300), "the buttons never finished showing");
 

@@ -8,15 +8,7 @@ namespace Playroom.Game.Tests.Start;
 /// <summary>The hub on screens from 4:3 to 21:9 at 720 p, and after the window changes from one to another.</summary>
 public sealed class StartLayoutTests
 {
-    static RoomScene<Start_General> Hub(int startWidth, int width)
-    {
-        var scene = new RoomScene<Start_General>(LEVEL_TYPE.Start, startWidth);
-        scene.ButtonsShown();
-        if (width == startWidth) return scene;
-        scene.World.Host.Platform.ScreenWidth = width;
-        scene.World.Step(2);
-        return scene;
-    }
+    static RoomScene<Start_General> Hub(int startWidth, int width) => RoomScene<Start_General>.Resized(LEVEL_TYPE.Start, startWidth, width);
 
     [Theory]
     [MemberData(nameof(ScreenShapes.StartedAndResized), MemberType = typeof(ScreenShapes))]
