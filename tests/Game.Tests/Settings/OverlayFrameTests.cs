@@ -12,11 +12,11 @@ public sealed class OverlayFrameTests
     {
         using var overlay = new OverlayScene();
         overlay.Seconds(1f);
-        Assert.Equal(0, Allocated(() => overlay.Step(300)));
+        Assert.Equal("", AllocatingFrames(overlay, 300));
 
         overlay.PassGate();
         overlay.Seconds(1f);
-        Assert.Equal(0, Allocated(() => overlay.Step(300)));
+        Assert.Equal("", AllocatingFrames(overlay, 300));
 
         overlay.Tap(overlay.MainButton(EButtonType.Privacy));
         overlay.Seconds(1f);
@@ -24,7 +24,7 @@ public sealed class OverlayFrameTests
         overlay.Touch(TouchPhase.Began, point);
         overlay.Touch(TouchPhase.Moved, point + new Vector2(0f, 0.3f));
         overlay.Step(10);
-        Assert.Equal(0, Allocated(() => overlay.Step(120)));
+        Assert.Equal("", AllocatingFrames(overlay, 120));
         Assert.True(overlay.Policy._isScrollMoving);
     }
 
@@ -44,10 +44,20 @@ public sealed class OverlayFrameTests
         Assert.True(overlay.Gate.mh_objButExit.ActiveSelf);
     }
 
-    static long Allocated(Action frames)
+    /// <summary>Steps the frames one by one; names each that allocated, with its bytes and the log lines written meanwhile, so a rare allocation says where it happened.</summary>
+    static string AllocatingFrames(OverlayScene overlay, int frames)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        frames();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = new long[frames];
+        var linesBefore = overlay.World.Log.Entries.Count;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            overlay.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var allocating = Enumerable.Range(0, frames).Where(i => bytes[i] != 0).Select(i => $"frame +{i}: {bytes[i]} B").ToList();
+        if (allocating.Count == 0) return "";
+        var lines = overlay.World.Log.Entries.Skip(linesBefore).Select(entry => entry.ToString());
+        return string.Join("; ", allocating.Concat(lines));
     }
 }
