@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
 using Playroom.AdServer.Hosting;
+using Playroom.AdServer.Policy;
 
 namespace Playroom.AdServer;
 
-/// <summary>Runs the development ad server until Ctrl+C or SIGTERM.</summary>
+/// <summary>Runs the development ad server until Ctrl+C or SIGTERM, or checks a configuration by the family policy.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
@@ -13,6 +14,8 @@ public static class Program
             Console.WriteLine(ServerCommandLine.Usage);
             return 0;
         }
+        if (args is [PolicyCheckCommand.Name, .. var checkArgs])
+            return PolicyCheckCommand.Run(checkArgs, Console.Out, Console.Error);
         if (!ServerCommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"ad server: {error}");

@@ -30,6 +30,9 @@ public sealed class ConfigurationTests
         { "price must be 0..2", c => WithBanner(c, new RuleConfig { Id = 1, Network = 3, Price = 3 }) },
         { "only cross promotion shows games", c => WithBanner(c, new RuleConfig { Id = 1, Network = 3, Games = ["g.ducks"] }) },
         { "no apps", c => With(c, apps: []) },
+        { "close delay must not be negative", c => WithBanner(c, new RuleConfig { Id = 1, Network = 3, CloseAfter = -1 }) },
+        { "interstitial spacing must not be negative", c => With(c, [new AppConfig { Name = "x", AccountId = "x", Token = "t", Family = new FamilyConfig { InterstitialSpacing = -1 } }]) },
+        { "least interstitial spacing must not be negative", c => new AdServerConfig { Domains = c.Domains, Apps = c.Apps, FamilyRules = new FamilyRulesConfig { LeastInterstitialSpacing = -1 } } },
     };
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class AdServerConfig
     public IReadOnlyList<PromotedGame> Games { get; init; } = [];
 
     public required IReadOnlyList<AppConfig> Apps { get; init; }
+
+    /// <summary>Limits of the family policy check; the server does not read them.</summary>
+    public FamilyRulesConfig FamilyRules { get; init; } = new();
 }
 
 public sealed class AnswerDomains
@@ -49,6 +52,8 @@ public sealed class AppConfig
     public int RewardsPerDay { get; init; } = -1;
     public RatingConfig Rating { get; init; } = new();
     public ScenarioConfig Scenarios { get; init; } = new();
+    /// <summary>What the client build does with ads, for the family policy check.</summary>
+    public FamilyConfig Family { get; init; } = new();
 }
 
 /// <summary>When the rating dialog may be offered to a device.</summary>
@@ -84,6 +89,11 @@ public sealed class RuleConfig
     public int Price { get; init; }
     /// <summary>Ids of the promoted games, one cross-promotion creative each (network 0 only).</summary>
     public IReadOnlyList<string> Games { get; init; } = [];
+    /// <summary>
+    /// Interstitial rules: seconds from the start of the ad until its close button shows, as the network serves it;
+    /// not sent to the client. Unknown when left out.
+    /// </summary>
+    public int? CloseAfter { get; init; }
 }
 
 /// <summary>One entry of the game-top strip.</summary>

@@ -1,16 +1,21 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Playroom.AdServer.Configuration;
 
 /// <summary>Reads and checks a configuration file; every problem found is named in one exception message.</summary>
 public static class ConfigLoader
 {
-    /// <summary>Unknown keys are refused so that a misspelt setting is reported instead of silently ignored.</summary>
+    /// <summary>
+    /// Unknown keys are refused so that a misspelt setting is reported instead of silently ignored; choices are
+    /// written by name, and a number in their place is refused too.
+    /// </summary>
     static readonly JsonSerializerOptions Options = new()
     {
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
     };
 
@@ -22,7 +27,8 @@ public static class ConfigLoader
             using var stream = File.OpenRead(path);
             config = JsonSerializer.Deserialize<AdServerConfig>(stream, Options);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // An empty path or one with a null character is an argument fault of the file system.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new InvalidDataException($"ad-server configuration {path}: {e.Message}", e);
         }

@@ -14,6 +14,7 @@ internal static class ConfigProblems
             if (!games.Add(game.Id)) problems.Add($"game id '{game.Id}' is used twice");
 
         if (config.Apps.Count == 0) problems.Add("no apps");
+        if (config.FamilyRules.LeastInterstitialSpacing < 0) problems.Add("least interstitial spacing must not be negative");
         var accounts = new HashSet<string>(StringComparer.Ordinal);
         foreach (var app in config.Apps)
         {
@@ -23,6 +24,7 @@ internal static class ConfigProblems
             if (string.IsNullOrEmpty(app.Token)) problems.Add($"{where}: empty token");
             if (app.SessionPeriod <= 0) problems.Add($"{where}: session period must be above 0");
             if (app.TopShowTime < 0) problems.Add($"{where}: top show time must not be negative");
+            if (app.Family.InterstitialSpacing < 0) problems.Add($"{where}: interstitial spacing must not be negative");
             CheckQueue(problems, $"{where} banner", app.Scenarios.Banner, games);
             CheckQueue(problems, $"{where} interstitial", app.Scenarios.Interstitial, games);
             CheckQueue(problems, $"{where} reward", app.Scenarios.Reward, games);
@@ -41,6 +43,7 @@ internal static class ConfigProblems
             if (rule.Limit < -1) problems.Add($"{at}: limit must be -1 or more");
             if (rule.Price is < 0 or > HighestPrice) problems.Add($"{at}: price must be 0..{HighestPrice}");
             if (rule.ShowTime < 0) problems.Add($"{at}: show time must not be negative");
+            if (rule.CloseAfter < 0) problems.Add($"{at}: close delay must not be negative");
             if (rule.Network == 0 && rule.Games.Count == 0) problems.Add($"{at}: cross promotion needs games");
             if (rule.Network != 0 && rule.Games.Count > 0) problems.Add($"{at}: only cross promotion shows games");
             foreach (var game in rule.Games)

@@ -1,13 +1,16 @@
 namespace Playroom.AdServer.Hosting;
 
-/// <summary>The standalone server's options: <c>--urls</c>, <c>--config</c>, <c>--db</c>.</summary>
+/// <summary>The standalone server's options: <c>--urls</c>, <c>--config</c>, <c>--db</c>; the usage text also names the <c>check</c> command.</summary>
 internal sealed record ServerCommandLine(string Urls, string ConfigPath, string DatabasePath)
 {
     public const string Usage = """
         usage: Playroom.AdServer [--urls URLS] [--config FILE] [--db FILE]
+               Playroom.AdServer check CONFIG
           --urls URLS    addresses to listen on, separated by ';' (default http://127.0.0.1:5080)
           --config FILE  apps and scenarios (default: sample-config.json beside the program)
           --db FILE      SQLite database (default: data/adserver.db beside the program)
+          check CONFIG   judge every app of CONFIG by the family ad policy; exit 0 all pass, 1 a rule
+                         breaks (one line per finding), 2 the file cannot be read
         """;
 
     public static ServerCommandLine Defaults => new(
