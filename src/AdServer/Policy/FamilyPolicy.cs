@@ -13,41 +13,30 @@ internal static class FamilyPolicy
 
     readonly record struct Fault(string At, string Change);
 
-    delegate IEnumerable<Fault> Rule(AppConfig app, FamilyRulesConfig limits);
-
-    static readonly (string Name, Rule Judge)[] Rules =
-    [
-        ("interstitial-before-first-level", InterstitialBeforeFirstLevel),
-        ("interstitial-spacing", InterstitialSpacing),
-        ("close-button", CloseButton),
-        ("rewarded-start", RewardedStart),
-        ("audience", Audience),
-    ];
-
     /// <summary>The findings of every app, app by app in the order of the configuration, each app's in rule order.</summary>
     public static IReadOnlyList<PolicyFinding> Check(AdServerConfig config) =>
     [
         .. from app in config.Apps
-           from rule in Rules
-           from fault in rule.Judge(app, config.FamilyRules)
+           from rule in Judge(app, config.FamilyRules)
+           from fault in rule.Faults
            select new PolicyFinding(app.Name, rule.Name, fault.At, fault.Change),
     ];
 
-    /// <summary>The first level follows the app's start; an interstitial there greets the child with an ad.</summary>
-    static IEnumerable<Fault> InterstitialBeforeFirstLevel(AppConfig app, FamilyRulesConfig limits)
+    static IEnumerable<(string Name, IEnumerable<Fault> Faults)> Judge(AppConfig app, FamilyRulesConfig limits)
     {
-        if (!Serves(app.Scenarios.Interstitial)) yield break;
-        const string field = "Family.InterstitialBeforeFirstLevel";
-        switch (app.Family.InterstitialBeforeFirstLevel)
-        {
-            case null:
-                yield return NotSet(field, "false, once the app shows no interstitial before its first level");
-                break;
-            case true:
-                yield return new($"{field} is true", "show the first interstitial before the second level at the earliest");
-                break;
-        }
+        yield return ("interstitial-before-first-level", InterstitialBeforeFirstLevel(app));
+        yield return ("interstitial-spacing", InterstitialSpacing(app, limits));
+        yield return ("close-button", CloseButton(app));
+        yield return ("rewarded-start", RewardedStart(app));
+        yield return ("audience", Audience(app));
     }
+
+    /// <summary>The first level follows the app's start; an interstitial there greets the child with an ad.</summary>
+    static IEnumerable<Fault> InterstitialBeforeFirstLevel(AppConfig app) =>
+        !Serves(app.Scenarios.Interstitial) ? [] : Wanted(
+            "Family.InterstitialBeforeFirstLevel", app.Family.InterstitialBeforeFirstLevel, false,
+            "false, once the app shows no interstitial before its first level",
+            "show the first interstitial before the second level at the earliest");
 
     static IEnumerable<Fault> InterstitialSpacing(AppConfig app, FamilyRulesConfig limits)
     {
@@ -59,7 +48,7 @@ internal static class FamilyPolicy
         else if (spacing < least) yield return new($"Family.InterstitialSpacing {spacing} s", $"keep at least {least} s between two interstitials");
     }
 
-    static IEnumerable<Fault> CloseButton(AppConfig app, FamilyRulesConfig limits)
+    static IEnumerable<Fault> CloseButton(AppConfig app)
     {
         foreach (var rule in app.Scenarios.Interstitial.Where(Enabled))
         {
@@ -72,44 +61,30 @@ internal static class FamilyPolicy
     }
 
     /// <summary>A rewarded video is an offer the child takes up; one the app starts on its own is an interstitial that cannot be closed.</summary>
-    static IEnumerable<Fault> RewardedStart(AppConfig app, FamilyRulesConfig limits)
-    {
-        if (!Serves(app.Scenarios.Reward)) yield break;
-        const string field = "Family.RewardStartedBy";
-        switch (app.Family.RewardStartedBy)
-        {
-            case null:
-                yield return NotSet(field, "Child, once only the child's tap on an offer starts a rewarded video");
-                break;
-            case RewardStart.App:
-                yield return new($"{field} is App", "start rewarded videos only from the child's tap on an offer");
-                break;
-        }
-    }
+    static IEnumerable<Fault> RewardedStart(AppConfig app) =>
+        !Serves(app.Scenarios.Reward) ? [] : Wanted(
+            "Family.RewardStartedBy", app.Family.RewardStartedBy, RewardStart.Child,
+            "Child, once only the child's tap on an offer starts a rewarded video",
+            "start rewarded videos only from the child's tap on an offer");
 
     /// <summary>Every app is judged for children, so its build and its ad requests must say so.</summary>
-    static IEnumerable<Fault> Audience(AppConfig app, FamilyRulesConfig limits)
+    static IEnumerable<Fault> Audience(AppConfig app) =>
+    [
+        .. Wanted("Family.ContentRating", app.Family.ContentRating, ContentRating.Children,
+            "Children", "set Children: other ratings send the child's year of birth and gender"),
+        .. Wanted("Family.ChildDirected", app.Family.ChildDirected, true, "true", "set true"),
+        .. Wanted("Family.UnderAgeOfConsent", app.Family.UnderAgeOfConsent, true, "true", "set true"),
+    ];
+
+    /// <summary>Nothing when the setting has the wanted value; that it is not set, or what it is, otherwise.</summary>
+    static IEnumerable<Fault> Wanted<T>(string field, T? value, T wanted, string whenNotSet, string change) where T : struct
     {
-        const string rating = "Family.ContentRating";
-        switch (app.Family.ContentRating)
-        {
-            case null:
-                yield return NotSet(rating, "Children");
-                break;
-            case not ContentRating.Children:
-                yield return new($"{rating} is {app.Family.ContentRating}", "set Children: other ratings send the child's year of birth and gender");
-                break;
-        }
-        if (Unset("Family.ChildDirected", app.Family.ChildDirected) is { } childDirected) yield return childDirected;
-        if (Unset("Family.UnderAgeOfConsent", app.Family.UnderAgeOfConsent) is { } consent) yield return consent;
+        if (value is not { } given) yield return NotSet(field, whenNotSet);
+        else if (!EqualityComparer<T>.Default.Equals(given, wanted)) yield return new($"{field} is {AsWritten(given)}", change);
     }
 
-    static Fault? Unset(string field, bool? flag) => flag switch
-    {
-        null => NotSet(field, "true"),
-        false => new($"{field} is false", "set true"),
-        true => null,
-    };
+    /// <summary>A setting as the configuration writes it: flags in lower case, choices by name.</summary>
+    static string AsWritten<T>(T value) where T : struct => value is bool flag ? (flag ? "true" : "false") : value.ToString()!;
 
     static Fault NotSet(string field, string value) => new($"{field} not set", $"set {value}");
 
