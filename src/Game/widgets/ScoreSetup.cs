@@ -24,9 +24,9 @@ public static class ScoreSetup
     public static readonly Vector3 ScoreAt = new(1.42f, 0.8f, 0f);
     public static readonly Vector3 TimeAt = new(0f, 0.8f, 0f);
 
-    static readonly Vector3 IconAt = new(-0.17f, 0f, 0f);
-    static readonly Vector3 DigitsAt = new(0.06f, 0f, 0f);
-    const float DigitsScale = 0.9f;
+    static readonly Vector3 IconAt = new(-0.18f, 0f, 0f);
+    static readonly Vector3 DigitsAt = new(0.075f, 0f, 0f);
+    const float DigitsScale = 0.8f;
 
     public static Score_Main Add(SceneObject parent, GameScreenLayout layout)
     {
