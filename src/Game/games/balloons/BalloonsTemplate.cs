@@ -44,6 +44,7 @@ public sealed class BalloonsTemplate : GameMainTemplate
         holder.Transform.LocalPosition = Generator;
         var pool = holder.AddComponent<ObjectPool>();
         foreach (var colour in Colours) pool._templates.Add(new BalloonTemplate(colour));
+        pool._defGet = holder.AddComponent<Balloons_PoolPick>();
         var generator = holder.AddComponent<Balloons_Balloons>();
         generator._transform = holder.Transform;
         generator._objectPool = pool;
