@@ -1,4 +1,6 @@
 using Playroom.Game.Framework;
+using Playroom.Game.Games.Balloons;
+using Playroom.Game.Widgets;
 using Playroom.Game.Tests.Menu;
 using Playroom.Game.Audio;
 using Playroom.Game.Input;
@@ -50,6 +52,32 @@ public sealed class BalloonsSteadyTests(ITestOutputHelper output)
 
         Assert.Equal(Round(3), Round(3));
         Assert.NotEqual(Round(3), Round(4));
+    }
+
+    /// <summary>Round after round by the popup's repeat button: each new round starts with the same objects and the same managed memory.</summary>
+    [Fact]
+    public void Playing_again_and_again_leaves_nothing_of_the_rounds_before()
+    {
+        using var play = new BalloonsScene();
+        var room = play.Room;
+        var rounds = new List<(int Objects, long Bytes)>();
+        for (var round = 0; round < 10; round++)
+        {
+            var scene = (Balloons_General)GameMainClass.instance!;
+            room.World.Seconds(8f);
+            scene._score!.Set(Score_Main.TimeKey, 1, false);
+            Assert.True(room.World.StepUntil(() => scene._popupComplete!.AnimationState == ANIMATION_STATE.show, 1200), $"round {round}: no popup");
+            room.Tap(Start.RoomScene<Balloons_General>.At(scene._popupComplete!._buttons.Single(b => b.Name == Popup_Complete.AgainButtonName)));
+            Assert.True(room.World.StepUntil(() => GameMainClass.instance is Balloons_General next && next != scene, 1200), $"round {round}: no new round");
+            room.World.Step();
+            Assert.True(room.World.StepUntil(() => !GameMainClass.instance!.IsSceneChange, 600), $"round {round}: the new round never started");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            rounds.Add((room.World.World.ObjectCount, GC.GetTotalMemory(true)));
+        }
+        output.WriteLine(string.Join(", ", rounds.Select(r => $"{r.Objects} objects {r.Bytes / 1024} KB")));
+        Assert.All(rounds.Skip(1), r => Assert.Equal(rounds[1].Objects, r.Objects));
+        Assert.InRange(rounds[^1].Bytes - rounds[1].Bytes, -256 * 1024, 256 * 1024);
     }
 
     const int Visits = 100;

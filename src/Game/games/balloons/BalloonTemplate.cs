@@ -58,8 +58,9 @@ public sealed class BalloonTemplate(string colour) : Template
         particles.StartSpeed = new FloatRange(0.5f, 1.5f);
         particles.Spread = 360f;
         particles.Gravity = new Vector2(0f, -1.6f);
-        particles.StartSize = 0.1f;
-        particles.EndSize = 0.06f;
+        particles.StartSize = 0.17f;
+        particles.EndSize = 0.12f;
+        particles.EndColor = Color.White with { A = 0.35f };
         return AddBang(particles, Balloons_Balloon_Bang.BANG_TYPE.confetty);
     }
 
@@ -72,8 +73,9 @@ public sealed class BalloonTemplate(string colour) : Template
         particles.Direction = 90f;
         particles.Spread = 120f;
         particles.Gravity = new Vector2(0f, 0.3f);
-        particles.StartSize = 0.16f;
-        particles.EndSize = 0.2f;
+        particles.StartSize = 0.2f;
+        particles.EndSize = 0.24f;
+        particles.EndColor = Color.White with { A = 0.6f };
         return AddBang(particles, Balloons_Balloon_Bang.BANG_TYPE.bird);
     }
 
@@ -88,7 +90,6 @@ public sealed class BalloonTemplate(string colour) : Template
         particles.Duration = 0.1f;
         particles.MaxParticles = BangParticles;
         particles.Bursts.Add(new ParticleBurst(0f, count));
-        particles.EndColor = Color.White with { A = 0f };
         return particles;
     }
 

@@ -26,6 +26,6 @@ internal static class BalloonsLayout
     /// <summary>Particles a burst keeps ready: a few more than it ever shows.</summary>
     public const int BangParticles = 32;
 
-    public const int ConfettiCount = 26;
+    public const int ConfettiCount = 30;
     public const int BirdCount = 5;
 }
