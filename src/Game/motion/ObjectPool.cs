@@ -35,9 +35,9 @@ public class ObjectPool : Component
     public ObjectPoolItem? GetItem(int templateId) =>
         _templates.Count == 0 ? GetItem() : templateId >= 0 && templateId < _templates.Count ? GetItem(_templates[templateId]) : null;
 
-    public ObjectPoolItem? GetItem(Template template) => TakeWaiting(item => item.Template == template);
+    public ObjectPoolItem? GetItem(Template template) => TakeWaiting(template);
 
-    public ObjectPoolItem? GetItem() => TakeWaiting(_ => true);
+    public ObjectPoolItem? GetItem() => TakeWaiting(null);
 
     public ObjectPoolItem? CreateItem(int templateId) =>
         templateId >= 0 && templateId < _templates.Count ? CreateItem(_templates[templateId]) : null;
@@ -64,7 +64,8 @@ public class ObjectPool : Component
         if (!_pools.Contains(item)) _pools.Add(item);
     }
 
-    ObjectPoolItem? TakeWaiting(Predicate<ObjectPoolItem> matches)
+    /// <summary>The first waiting item of the template (of any, with none); a plain comparison, so that taking an item allocates nothing.</summary>
+    ObjectPoolItem? TakeWaiting(Template? template)
     {
         for (var i = 0; i < _pools.Count; i++)
         {
@@ -74,7 +75,7 @@ public class ObjectPool : Component
                 _pools.RemoveAt(i--);
                 continue;
             }
-            if (!matches(item)) continue;
+            if (template is not null && item.Template != template) continue;
             _pools.RemoveAt(i);
             return item;
         }
