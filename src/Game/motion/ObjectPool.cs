@@ -35,9 +35,9 @@ public class ObjectPool : Component
     public ObjectPoolItem? GetItem(int templateId) =>
         _templates.Count == 0 ? GetItem() : templateId >= 0 && templateId < _templates.Count ? GetItem(_templates[templateId]) : null;
 
-    public ObjectPoolItem? GetItem(Template template) => TakeWaiting(item => item.Template == template);
+    public ObjectPoolItem? GetItem(Template template) => TakeWaiting(template);
 
-    public ObjectPoolItem? GetItem() => TakeWaiting(_ => true);
+    public ObjectPoolItem? GetItem() => TakeWaiting(null);
 
     public ObjectPoolItem? CreateItem(int templateId) =>
         templateId >= 0 && templateId < _templates.Count ? CreateItem(_templates[templateId]) : null;
@@ -64,7 +64,8 @@ public class ObjectPool : Component
         if (!_pools.Contains(item)) _pools.Add(item);
     }
 
-    ObjectPoolItem? TakeWaiting(Predicate<ObjectPoolItem> matches)
+    /// <summary>The first live waiting item of <paramref name="template"/> (of any, for null); taken without allocating, as endless scenery asks every few frames.</summary>
+    ObjectPoolItem? TakeWaiting(Template? template)
     {
         for (var i = 0; i < _pools.Count; i++)
         {
@@ -74,7 +75,7 @@ public class ObjectPool : Component
                 _pools.RemoveAt(i--);
                 continue;
             }
-            if (!matches(item)) continue;
+            if (template is not null && item.Template != template) continue;
             _pools.RemoveAt(i);
             return item;
         }
