@@ -38,6 +38,7 @@ public static class PictureCatalogue
             .Concat(HouseIcons.Pictures())
             .Concat(AdWidgets.Pictures())
             .Concat(Settings.SettingsPictures.Pictures())
+            .Concat(Arcade.Digits.Pictures().Concat(Arcade.ResultPanel.Pictures()))
             .Concat(RunnerScenery.Pictures().Concat(RunnerItems.Pictures()))
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
