@@ -30,7 +30,7 @@ public static class RunnerScenery
     {
         const int w = KitchenRoom.BackgroundWidth, h = KitchenRoom.BackgroundHeight;
         yield return new PictureSpec("runner/sky", w, h, new SKPoint(w / 2f, h / 2f), DrawSky);
-        float[] clouds = [520f, 420f, 600f];
+        float[] clouds = [360f, 300f, 420f];
         for (var i = 0; i < clouds.Length; i++)
         {
             var width = clouds[i];
@@ -53,11 +53,13 @@ public static class RunnerScenery
     {
         const float w = KitchenRoom.BackgroundWidth / 2f, h = KitchenRoom.BackgroundHeight / 2f;
         Scenery.Sky(c, new SKRect(-w, -h, w, h), SkyTop, SkyLow);
-        using var glow = Shapes.Circle(900f, -430f, 190f);
+        // Between the countdown and the score, clear of both.
+        const float x = 560f, y = -330f;
+        using var glow = Shapes.Circle(x, y, 170f);
         Ink.Flat(c, glow, Shade.Alpha(SKColor.Parse("#FFF3B0"), 0.55f));
-        using var sun = Shapes.Circle(900f, -430f, 110f);
+        using var sun = Shapes.Circle(x, y, 100f);
         Ink.Shape(c, sun, SKColor.Parse("#FFD45C"));
-        Ink.Gloss(c, new SKRect(840f, -500f, 900f, -440f), 0.5f);
+        Ink.Gloss(c, new SKRect(x - 55f, y - 65f, x, y - 10f), 0.5f);
     }
 
     private static void DrawCloud(SKCanvas c, float width, int kind)
