@@ -5,7 +5,6 @@ using Playroom.Engine.Input;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Runner;
-using Playroom.Game.Widgets;
 
 namespace Playroom.Bench.Game;
 
@@ -13,7 +12,7 @@ namespace Playroom.Bench.Game;
 /// One whole headless frame of the runner. Idle: the character runs on the ground while the five layers
 /// scroll, collectables come in groups and the stars on the ground are caught. Busy: besides, a finger
 /// taps the sky every third of a second, so that the character flies up and down through the rows,
-/// taking off and landing. The countdown is held far off, so the run never ends while it is measured.
+/// taking off and landing. The run is kept from ending while it is measured.
 /// </summary>
 [MemoryDiagnoser]
 public class RunnerFrameBench
@@ -34,7 +33,8 @@ public class RunnerFrameBench
         _host = new HeadlessHost(assetFolder: BenchAssets.Folder(), dataFolder: data);
         PlayroomGame.Start(_host.World, LEVEL_TYPE.Game_Runner);
         while (GameMainClass.instance is not Runner_General { IsSceneChange: false }) _host.Step();
-        ((Runner_General)GameMainClass.instance!)._score!.Set(Score_Main.TimeKey, 100_000, false);
+        // Millions of frames are stepped: the countdown's end is unhooked, so that the run never ends.
+        ((Runner_General)GameMainClass.instance!)._score!.OnScore_PlayComplete = null;
         // Past every first-time cost: pictures decoded, pools and lists grown.
         for (var i = 0; i < 60 * 60; i++) Frame();
     }
