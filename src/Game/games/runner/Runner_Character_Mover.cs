@@ -76,7 +76,8 @@ public sealed class Runner_Character_Mover : Component, ITouchController
 
     public void OnTouchSimple_Down(List<Touch> touches, int objectDownCount)
     {
-        if (objectDownCount > 0 || _isComplete) return;
+        // Not while its scene is being taken down: that frame's taps still reach every receiver.
+        if (objectDownCount > 0 || _isComplete || !IsLive) return;
         AudioController.GetInstance(World).PlaySound(SOUND_TYPE.tablet_ostrich_fly);
         _jumpVelocity = _jumpVelocityMax;
         StopRoutine(nameof(OnJump));
@@ -98,6 +99,9 @@ public sealed class Runner_Character_Mover : Component, ITouchController
     public void OnTouch_Up(List<TouchController_TouchesStruct> list_obj)
     {
     }
+
+    /// <summary>The touch controller outlives the scene: a mover taken down with its scene stops hearing taps.</summary>
+    protected override void OnDestroyed() => TouchController.instance?.RemoveEventReceiver(this);
 
     protected override void OnUpdate()
     {
