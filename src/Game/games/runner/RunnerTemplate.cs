@@ -18,7 +18,7 @@ namespace Playroom.Game.Games.Runner;
 /// the left; the row of collectables; the score and countdown, the result popup and the back button
 /// to the game select.
 /// </summary>
-public sealed partial class RunnerTemplate : GameMainTemplate
+public sealed class RunnerTemplate : GameMainTemplate
 {
     public override string Name => "Runner";
 

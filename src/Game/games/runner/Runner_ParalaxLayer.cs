@@ -25,8 +25,6 @@ public sealed class Runner_ParalaxLayer : ParalaxLayer
 
     public Runner_ParalaxLayer() => _genWait = new Runner_GenWait(this);
 
-    public int GenCount => _genCount;
-
     public bool IsComplete => _isComplete;
 
     /// <summary>Generation pauses for a while, then the next group's size and height are drawn.</summary>
