@@ -37,6 +37,7 @@ public static class PictureCatalogue
             .Concat(HouseIcons.Pictures())
             .Concat(AdWidgets.Pictures())
             .Concat(Settings.SettingsPictures.Pictures())
+            .Concat(Arcade.Digits.Pictures().Concat(Arcade.ResultPanel.Pictures()))
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");
