@@ -14,6 +14,7 @@ public sealed class ScriptedWindowRunTests
         { "start_playthrough.json", ["--level", "Start"] },
         { "gameroom_playthrough.json", ["--level", "Gameroom"] },
         { "gameselect_playthrough.json", ["--level", "GameSelect"] },
+        { "jump_playthrough.json", ["--level", "Game_Jump"] },
     };
 
     [WindowTheory]
