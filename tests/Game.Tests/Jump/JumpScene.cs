@@ -99,10 +99,14 @@ internal sealed class JumpScene : IDisposable
     }
 
     /// <summary>Ends the game, taps the popup's repeat button and plays on in the climb that starts again.</summary>
-    public void PlayAgain()
+    public void PlayAgain() => PlayAgainWith(End()._buttons.Single(b => b.Name == Popup_Complete.AgainButtonName));
+
+    /// <summary>Taps the shown popup's repeat button and plays on in the climb that starts again.</summary>
+    public void PlayAgainWith(ButtonGeneral again)
     {
-        var again = End()._buttons.Single(b => b.Name == Popup_Complete.AgainButtonName);
+        var old = Scene;
         Room.Tap(new(again.Transform.Position.X, again.Transform.Position.Y));
+        Assert.True(World.StepUntil(() => GameMainClass.instance != old, 900), "the climb never started again");
         Scene = Room.Entered<Jump_General>();
     }
 
