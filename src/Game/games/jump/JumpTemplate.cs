@@ -26,7 +26,7 @@ public sealed class JumpTemplate : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         var bg = AddScenery(root);
-        var buttons = AddButtons(root);
+        var buttons = DemoButton.AddBackBar(root, BackButton);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         var score = ScoreSetup.Add(root, layout);
@@ -85,15 +85,5 @@ public sealed class JumpTemplate : GameMainTemplate
         var character = body.AddComponent<Jump_Character>();
         character._skeletonAnimation = RoomCharacter.AddBaby(body, Ground, CharacterScale, CharacterOrder);
         return character;
-    }
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
     }
 }
