@@ -5,7 +5,7 @@ using Playroom.Engine.Skeleton;
 
 namespace Playroom.AssetGen.Tests;
 
-/// <summary>The generated skeletons load in the engine and hold what the kitchen, the start scene, the game room and the preloader ask of them.</summary>
+/// <summary>The generated skeletons load in the engine and hold what the kitchen, the start scene, the game room, the runner and the preloader ask of them.</summary>
 public class RigFileTests
 {
     [Fact]
@@ -33,8 +33,13 @@ public class RigFileTests
         ];
         foreach (var name in reactions) data.Add(name, 0.8f, 1.6f);
         foreach (var name in new[] { "gameroom_ball", "gameroom_drum", "gameroom_rattle" }) data.Add(name, 1.4f, 2f);
+        foreach (var name in RunnerCycles) data.Add(name, 0.3f, 0.6f);
+        foreach (var name in new[] { "fly_start", "fly_end" }) data.Add(name, 0.2f, 0.4f);
         return data;
     }
+
+    /// <summary>The runner's strides and wing beats, looped while the character runs or flies (faster while a speed bonus lasts).</summary>
+    public static readonly string[] RunnerCycles = ["run", "run2", "fly", "fly2"];
 
     /// <summary>Animations that follow each other (or themselves) in an idle cycle, so their first and last poses must match.</summary>
     public static readonly string[] IdleCycle =

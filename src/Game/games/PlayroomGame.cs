@@ -6,6 +6,7 @@ using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Jump;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Games.Runner;
 using Playroom.Game.Games.Start;
 using Zumel.Preloader;
 using Zumel.Setting;
@@ -55,6 +56,7 @@ public static class PlayroomGame
                 new MenuTemplate(),
                 new GameSelectTemplate(),
                 new JumpTemplate(),
+                new RunnerTemplate(),
             ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };

@@ -10,7 +10,7 @@ public sealed class JumpMixTests
     const float Heard = 0.02f;
 
     [Fact]
-    public void The_music_plays_every_kind_of_landing_is_heard_and_the_mix_never_reaches_full_scale()
+    public void The_music_plays_every_kind_of_landing_is_heard_and_the_mix_never_clips()
     {
         using var jump = new JumpScene();
         jump.World.World.Audio.AttachHost();
@@ -48,9 +48,7 @@ public sealed class JumpMixTests
         Listen(120);
 
         Assert.True(jump.Room.Audio.IsMusicPlay(MUSIC_TYPE.tabletgame));
-        // Never full scale. The music and the effects are each mastered to peaks of −1 dBFS, so where a
-        // landing's sound meets a loud beat the mixer's soft knee bends the sum (heard as a louder, not a
-        // crackling, moment); the peaks are in the message.
-        Assert.True(loudest is > Heard and < 1f, string.Join(", ", peaks));
+        // The mixer bends peaks above 0.75 softly towards 1; a mix that never nears 1 was never squashed.
+        Assert.True(loudest is > Heard and < 0.95f, string.Join(", ", peaks));
     }
 }

@@ -4,7 +4,6 @@ using Playroom.Engine.Input;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Gameroom;
-using Playroom.Game.Games.Jump;
 using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
 using Playroom.Game.Widgets;
@@ -49,23 +48,11 @@ public sealed class ScriptPlaythroughTests
         Assert.Equal((0, 0), log);
     }
 
-    [Fact]
-    public void The_climb_script_jumps_and_falls_both_ways_plays_again_from_the_popup_and_leaves_by_the_back_button()
-    {
-        var (seen, levels, log) = Play("jump_playthrough.json", LEVEL_TYPE.Game_Jump, 7600);
-
-        string[] states =
-        [
-            "idle_left", "idle_right", "jump_left", "jump_right", "left_to_right", "right_to_left", "left_end", "right_end",
-            "popup", "leaves for Game_Jump", "leaves for GameSelect",
-        ];
-        Assert.All(states, s => Assert.Contains(s, seen));
-        Assert.Equal([LEVEL_TYPE.Game_Jump, LEVEL_TYPE.Game_Jump, LEVEL_TYPE.GameSelect], levels);
-        Assert.Equal((0, 0), log);
-    }
-
-    /// <summary>Plays the script; returns what was seen (animations, the hint, the bubble, a held toy, each way out), the levels made and the log's errors and exceptions.</summary>
-    static (HashSet<string> Seen, List<LEVEL_TYPE> Levels, (int, int) Log) Play(string script, LEVEL_TYPE level, long frames)
+    /// <summary>
+    /// Plays the script; returns what was seen (animations, the hint, the bubble, a held toy, each way out,
+    /// and what <paramref name="noteScene"/> notes of a scene of its own), the levels made and the log's errors and exceptions.
+    /// </summary>
+    internal static (HashSet<string> Seen, List<LEVEL_TYPE> Levels, (int, int) Log) Play(string script, LEVEL_TYPE level, long frames, Action<HashSet<string>>? noteScene = null)
     {
         var lines = JsonSerializer.Deserialize<Line[]>(File.ReadAllText(ScriptPath(script)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
         using var world = new GameTestWorld();
@@ -84,6 +71,7 @@ public sealed class ScriptPlaythroughTests
             }
             world.Step();
             Note(seen);
+            noteScene?.Invoke(seen);
         }
         return (seen, levels, (world.Host.Log.ErrorCount, world.Host.Log.ExceptionCount));
     }
@@ -97,14 +85,12 @@ public sealed class ScriptPlaythroughTests
         {
             Start_General hub => (hub._character?.CurrentAnimation, hub._character?._mound as Mound_Main, false),
             Gameroom_General room => (room._character?.CurrentAnimation, room._character?._mound, room._toys.Exists(t => !t.SceneObject.ActiveSelf)),
-            Jump_General climb => (climb._character?.CurrentAnimation, null, false),
             _ => (null, null, false),
         };
         if (animation is { Length: > 0 }) seen.Add(animation);
         if (mound?._bubbles.TrueForAll(b => b.IsShow) == true) seen.Add("bubble");
         if (TutorialController.instance?._tutorialFinger?.IsShow == true) seen.Add("hint");
         if (held) seen.Add("held");
-        if (scene is Jump_General { _popupComplete.AnimationState: ANIMATION_STATE.show }) seen.Add("popup");
         if (scene is not null && TouchController.instance is { IsWatchEnable: false } && scene.LevelToLoad != LEVEL_TYPE.EXIT) seen.Add("leaves for " + scene.LevelToLoad);
     }
 

@@ -6,6 +6,7 @@ using Playroom.AssetGen.Pictures.Jump;
 using Playroom.AssetGen.Pictures.Kitchen;
 using Playroom.AssetGen.Pictures.Loading;
 using Playroom.AssetGen.Pictures.Logo;
+using Playroom.AssetGen.Pictures.Runner;
 using Playroom.AssetGen.Pictures.Start;
 using Playroom.AssetGen.Pictures.Widgets;
 
@@ -40,6 +41,7 @@ public static class PictureCatalogue
             .Concat(AdWidgets.Pictures())
             .Concat(Settings.SettingsPictures.Pictures())
             .Concat(Arcade.Digits.Pictures().Concat(Arcade.ResultPanel.Pictures()))
+            .Concat(RunnerScenery.Pictures().Concat(RunnerItems.Pictures()))
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");

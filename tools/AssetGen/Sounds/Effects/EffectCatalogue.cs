@@ -14,6 +14,6 @@ public static class EffectCatalogue
         effect.Compose(sketch);
         // A voice still ringing at the end of a one-shot is faded, not cut, so it cannot click.
         if (!effect.Loops) Mastering.FadeOut(sketch.Samples, SampleRate, 0.01);
-        return Mastering.Level(sketch.Samples, SampleRate, Mastering.EffectLufs, effect.Loops);
+        return Mastering.Level(sketch.Samples, SampleRate, effect.Lufs, effect.Loops);
     }
 }
