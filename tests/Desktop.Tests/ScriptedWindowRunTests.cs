@@ -15,6 +15,7 @@ public sealed class ScriptedWindowRunTests
         { "gameroom_playthrough.json", ["--level", "Gameroom"] },
         { "gameselect_playthrough.json", ["--level", "GameSelect"] },
         { "balloons_playthrough.json", ["--level", "Game_Balloons"] },
+        { "jump_playthrough.json", ["--level", "Game_Jump"] },
         { "runner_playthrough.json", ["--level", "Game_Runner"] },
     };
 

@@ -23,5 +23,7 @@ public static class GameSingletons
         TutorialController.instance = null;
         Zumel.Ads.ZumelAds.Forget();
         ZumelSetting.Forget();
+        // A new run of the app: clocks on the trees are counted afresh.
+        Games.Jump.Jump_ParalaxItem_Tree._nextBonusTime = -1;
     }
 }

@@ -5,6 +5,7 @@ using Playroom.Game.Framework.Menu;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Balloons;
 using Playroom.Game.Games.Gameroom;
+using Playroom.Game.Games.Jump;
 using Playroom.Game.Games.Kitchen;
 using Playroom.Game.Games.Runner;
 using Playroom.Game.Games.Start;
@@ -56,6 +57,7 @@ public static class PlayroomGame
                 new MenuTemplate(),
                 new GameSelectTemplate(),
                 new BalloonsTemplate(),
+                new JumpTemplate(),
                 new RunnerTemplate(),
             ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },

@@ -10,15 +10,17 @@ public sealed class SceneChangeLeakTests
     const float ChangeTime = 4.5f;
 
     /// <summary>
-    /// The menu and the game select entered and left in turn, each by its own scene change: every
+    /// A scene and the game select entered and left in turn, each by its own scene change: every
     /// visit leaves the world as the last one did — the same objects, sounds and touch targets.
     /// </summary>
-    [Fact]
-    public void Entering_and_leaving_the_menu_and_the_game_select_a_hundred_times_leaves_nothing_behind()
+    [Theory]
+    [InlineData(LEVEL_TYPE.Menu)]
+    [InlineData(LEVEL_TYPE.Game_Jump)]
+    public void Entering_and_leaving_a_scene_and_the_game_select_a_hundred_times_leaves_nothing_behind(LEVEL_TYPE first)
     {
-        using var run = new SceneRun(LEVEL_TYPE.Menu);
+        using var run = new SceneRun(first);
         var seen = new Dictionary<LEVEL_TYPE, (int Objects, int Sounds, int Targets)>();
-        var level = LEVEL_TYPE.Menu;
+        var level = first;
         for (var visit = 0; visit < Visits * 2; visit++)
         {
             var counts = (run.World.World.ObjectCount, AudioController.instance!.List_PlaySound.Count, TouchController.instance!.WatchList.Count);
@@ -29,7 +31,7 @@ public sealed class SceneChangeLeakTests
                 seen[level] = counts;
             }
 
-            var next = level == LEVEL_TYPE.Menu ? LEVEL_TYPE.GameSelect : LEVEL_TYPE.Menu;
+            var next = level == first ? LEVEL_TYPE.GameSelect : first;
             run.Scene._levelNext = next;
             run.Scene.SetLevelNext();
             // Cover in, the loading scene's reveal, its least time and cover, the next scene's reveal: then wait for what is left.

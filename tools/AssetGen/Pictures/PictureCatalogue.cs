@@ -2,6 +2,7 @@ using Playroom.AssetGen.Pictures.Ads;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
 using Playroom.AssetGen.Pictures.Gameroom;
+using Playroom.AssetGen.Pictures.Jump;
 using Playroom.AssetGen.Pictures.Kitchen;
 using Playroom.AssetGen.Pictures.Loading;
 using Playroom.AssetGen.Pictures.Logo;
@@ -27,6 +28,7 @@ public static class PictureCatalogue
             .Concat(KitchenIcons.Pictures())
             .Concat(StartHub.Pictures().Concat(StartRooms.Pictures()))
             .Concat(GameroomRoom.Pictures().Concat(GameroomToys.Pictures()))
+            .Concat(JumpTrees.Pictures().Concat(JumpBonuses.Pictures()).Concat(JumpSky.Pictures()))
             .Concat(RoundButtons.Pictures())
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())

@@ -55,4 +55,18 @@ public static class DemoButton
         button._clickSoundType = SOUND_TYPE.common_click;
         return button;
     }
+
+    /// <summary>
+    /// A scene's button bar holding only the back button, at <paramref name="at"/>: for scenes with no
+    /// start of play of their own, the button grows in as the scene is built.
+    /// </summary>
+    public static GameButtonsClass AddBackBar(SceneObject root, Vector3 at)
+    {
+        var bar = root.World.CreateObject("Buttons", root);
+        var buttons = bar.AddComponent<GameButtonsClass>();
+        var back = Add(bar, BackKey.BackButtonName, "ui/buttons/back", at, 1f, 0.35f);
+        back._objectAnimation!._startAction = VISIBLE_STATE.show;
+        buttons._buttons = [back];
+        return buttons;
+    }
 }

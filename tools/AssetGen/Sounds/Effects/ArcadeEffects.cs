@@ -52,12 +52,14 @@ public static class ArcadeEffects
             Sparkle(s, 0.15, 100, 4, 2, 0.25);
         }, Lufs: -15);
         yield return new("tablet_ostrich/time", 0.8, s => Clock(s, 3, 0.14, 84));
+        // The climb's sounds ride over a bright, busy track: a jump at every tap, a gift or a clock at many
+        // landings, so they are kept a little softer than a room's effects.
         yield return new("tablet_tree_jump/gift", 0.8, s =>
         {
             Arpeggio(s, 0, [72, 76, 79, 84], 0.07, Partials.Tine, 0.5);
             Sparkle(s, 0.3, 96, 5, 2, 0.25);
-        });
-        yield return new("tablet_tree_jump/jump", 0.35, s => s.Add(0, s.Voice.Tone(0.1, 250, 700, Envelope.Strike(0.004, 0.3), Wave.Triangle, glide: 0.18), 1));
-        yield return new("tablet_tree_jump/time", 0.7, s => Clock(s, 2, 0.12, 79));
+        }, Lufs: -15);
+        yield return new("tablet_tree_jump/jump", 0.35, s => s.Add(0, s.Voice.Tone(0.1, 250, 700, Envelope.Strike(0.004, 0.3), Wave.Triangle, glide: 0.18), 1), Lufs: -16);
+        yield return new("tablet_tree_jump/time", 0.7, s => Clock(s, 2, 0.12, 79), Lufs: -15);
     }
 }
