@@ -19,7 +19,7 @@ internal static class BedroomLayout
     public static readonly Vector2 TopMiddle = new(0.5f, 1f);
 
     /// <summary>The footboard, in front of the coverlet, hides the folded part of it.</summary>
-    public static readonly Vector3 Footboard = new(0f, -1.5f, -1f);
+    public static readonly Vector3 Footboard = new(0f, -1.67f, -1f);
 
     /// <summary>The coverlet's top edge at the character's knees; pulled up, it reaches the chin at <see cref="Bedroom_Bed_Coverlet.CoverY"/>.</summary>
     public static readonly Vector3 Coverlet = new(0f, -1.22f, -0.5f);
@@ -29,21 +29,21 @@ internal static class BedroomLayout
     public static readonly Vector2 CoverletGripSize = new(1.08f, 0.22f);
 
     /// <summary>The character's feet in the bed, and where the hint's swipe ends: at the chin.</summary>
-    public static readonly Vector3 Character = new(0f, -1.5f, 0.5f);
+    public static readonly Vector3 Character = new(0f, -1.31f, 0.5f);
     public const float CharacterScale = 0.9f;
-    public static readonly Vector3 HintEnd = new(0f, -0.6f, 0f);
+    public static readonly Vector3 HintEnd = new(0f, -0.8f, 0f);
 
     public static readonly Vector3 Table = new(1.26f, -0.68f, 3f);
-    public static readonly Vector3 Nightlight = new(-0.2f, 0.52f, -0.2f);
-    public static readonly Vector3 Musicbox = new(0.2f, 0.4f, -0.3f);
+    public static readonly Vector3 Nightlight = new(-0.2f, 0.57f, -0.2f);
+    public static readonly Vector3 Musicbox = new(0.2f, 0.42f, -0.3f);
 
     /// <summary>The lid's hinge on the box, and the lid's pivot there.</summary>
-    public static readonly Vector3 MusicboxLid = new(-0.15f, 0.08f, -0.05f);
+    public static readonly Vector3 MusicboxLid = new(-0.163f, 0.11f, -0.05f);
     public static readonly Vector2 LidHinge = new(0.04f, 0.3f);
     public static readonly Vector3 NotesFrom = new(0f, 0.14f, -0.1f);
 
-    public static readonly Vector3[] Bubbles = [new(0.24f, -0.34f, -2f), new(0.36f, -0.24f, -2f), new(0.5f, -0.14f, -2f)];
-    public static readonly Vector3 BigBubble = new(0.86f, -0.1f, -2f);
+    public static readonly Vector3[] Bubbles = [new(0.36f, -0.3f, -2f), new(0.5f, -0.2f, -2f), new(0.66f, -0.1f, -2f)];
+    public static readonly Vector3 BigBubble = new(1.02f, -0.08f, -2f);
     public const float BubbleScale = 0.9f;
 
     public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
