@@ -42,8 +42,8 @@ internal static class BedroomLayout
     public static readonly Vector2 LidHinge = new(0.04f, 0.3f);
     public static readonly Vector3 NotesFrom = new(0f, 0.14f, -0.1f);
 
-    public static readonly Vector3[] Bubbles = [new(0.36f, -0.3f, -2f), new(0.5f, -0.2f, -2f), new(0.66f, -0.1f, -2f)];
-    public static readonly Vector3 BigBubble = new(1.02f, -0.08f, -2f);
+    public static readonly Vector3[] Bubbles = [new(0.38f, -0.4f, -2f), new(0.5f, -0.3f, -2f), new(0.64f, -0.2f, -2f)];
+    public static readonly Vector3 BigBubble = new(0.96f, -0.14f, -2f);
     public const float BubbleScale = 0.9f;
 
     public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
