@@ -14,6 +14,7 @@ public sealed class ScriptedWindowRunTests
         { "start_playthrough.json", ["--level", "Start"] },
         { "gameroom_playthrough.json", ["--level", "Gameroom"] },
         { "gameselect_playthrough.json", ["--level", "GameSelect"] },
+        { "bedroom_playthrough.json", ["--level", "Bedroom"] },
     };
 
     [WindowTheory]

@@ -48,8 +48,11 @@ public sealed class ScriptPlaythroughTests
         Assert.Equal((0, 0), log);
     }
 
-    /// <summary>Plays the script; returns what was seen (animations, the hint, the bubble, a held toy, each way out), the levels made and the log's errors and exceptions.</summary>
-    static (HashSet<string> Seen, List<LEVEL_TYPE> Levels, (int, int) Log) Play(string script, LEVEL_TYPE level, long frames)
+    /// <summary>
+    /// Plays the script; returns what was seen (animations, the hint, the bubble, a held toy, each way out,
+    /// and what <paramref name="noteScene"/> notes of a scene after each frame), the levels made and the log's errors and exceptions.
+    /// </summary>
+    internal static (HashSet<string> Seen, List<LEVEL_TYPE> Levels, (int, int) Log) Play(string script, LEVEL_TYPE level, long frames, Action<HashSet<string>>? noteScene = null)
     {
         var lines = JsonSerializer.Deserialize<Line[]>(File.ReadAllText(ScriptPath(script)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
         using var world = new GameTestWorld();
@@ -68,6 +71,7 @@ public sealed class ScriptPlaythroughTests
             }
             world.Step();
             Note(seen);
+            noteScene?.Invoke(seen);
         }
         return (seen, levels, (world.Host.Log.ErrorCount, world.Host.Log.ExceptionCount));
     }
