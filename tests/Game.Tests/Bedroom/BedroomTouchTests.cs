@@ -27,6 +27,22 @@ public sealed class BedroomTouchTests
         Assert.Equal(0, Step(room));
     }
 
+    /// <summary>A finger put on the coverlet and lifted gives it a little tug: it lifts and settles back where it lay.</summary>
+    [Fact]
+    public void A_tap_on_the_coverlet_tugs_it_and_it_settles_back()
+    {
+        using var room = new BedroomRoom();
+        var start = room.Coverlet.Transform.LocalPosition;
+
+        room.Room.Tap(room.CoverletGrip);
+        room.World.Step(3);
+        Assert.True(room.Coverlet.Transform.LocalPosition.Y > start.Y + 0.01f, "the coverlet did not move");
+        room.World.Seconds(0.5f);
+
+        Assert.Equal(start, room.Coverlet.Transform.LocalPosition);
+        Assert.Contains(room.Coverlet._touchObject!, TouchController.instance!.WatchList);
+    }
+
     [Fact]
     public void A_swipe_up_covers_the_character_once_and_moves_the_hint_on()
     {

@@ -30,6 +30,7 @@ public sealed class BedroomVisitTests
 
     public static TheoryData<string, SOUND_TYPE> Touched => new()
     {
+        { "coverlet", SOUND_TYPE.bedroom_coverlet },
         { "light", SOUND_TYPE.bedroom_nightlight_switch },
         { "box", SOUND_TYPE.bedroom_musicbox },
         { "back", SOUND_TYPE.common_click },
@@ -43,6 +44,7 @@ public sealed class BedroomVisitTests
         room.Room.ButtonsShown();
         var at = target switch
         {
+            "coverlet" => room.CoverletGrip,
             "light" => RoomScene<Bedroom_General>.At(room.Nightlight),
             "box" => RoomScene<Bedroom_General>.At(room.Musicbox),
             _ => RoomScene<Bedroom_General>.At(room.Scene._gameButtonsClass!._buttons[0]),
