@@ -16,7 +16,7 @@ public static class BedroomDreams
     /// <summary>Every part's name and size in picture pixels.</summary>
     public static readonly (string Name, int Width, int Height)[] Parts =
     [
-        ("sheep", 150, 116), ("fence", 190, 84), ("fish", 150, 104), ("fish_tail", 64, 80), ("air", 34, 34),
+        ("sheep", 112, 88), ("fence", 104, 84), ("fish", 150, 104), ("fish_tail", 64, 80), ("air", 34, 34),
         ("moon", 150, 150), ("star", 60, 60), ("ball", 110, 110),
     ];
 
@@ -47,6 +47,7 @@ public static class BedroomDreams
     /// <summary>A round woolly sheep facing right, with a dark face, closed happy eyes and little legs.</summary>
     private static void DrawSheep(SKCanvas c)
     {
+        c.Scale(0.74f);
         foreach (var x in new[] { -32f, -10f, 16f, 36f })
         {
             using var leg = Shapes.RoundRect(x - 6f, 22f, 12f, 30f, 6f);
@@ -66,10 +67,10 @@ public static class BedroomDreams
         var wood = Shade.Lighter(Palette.Wood, 0.15f);
         foreach (var y in new[] { -8f, 18f })
         {
-            using var rail = Shapes.RoundRect(-88f, y - 7f, 176f, 14f, 7f);
+            using var rail = Shapes.RoundRect(-46f, y - 7f, 92f, 14f, 7f);
             Ink.Shape(c, rail, wood, 3f);
         }
-        foreach (var x in new[] { -62f, 0f, 62f })
+        foreach (var x in new[] { -30f, 30f })
         {
             using var post = Shapes.RoundRect(x - 10f, -34f, 20f, 72f, 8f);
             Ink.Shape(c, post, wood, 3f);

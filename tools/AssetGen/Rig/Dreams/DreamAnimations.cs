@@ -32,7 +32,7 @@ public static class DreamAnimations
     private static Motion SheepHop(RigSetup rig)
     {
         var m = new Motion(Sheep, 2.4f, rig).ShowParts("fence", "sheep");
-        m.Translate("sheep").Key(0.45f, 0f, 0f, Ease.Out).Key(0.95f, 0.1f, 0.1f, Ease.In).Key(1.45f, 0.2f, 0f, Ease.Stepped)
+        m.Translate("sheep").Key(0.45f, 0f, 0f, Ease.Out).Key(0.95f, 0.14f, 0.12f, Ease.In).Key(1.45f, 0.28f, 0f, Ease.Stepped)
             .Key(2.02f, 0f, 0f).Key(2.4f, 0f, 0f);
         m.Rotate("sheep").Key(0.5f, 0f, Ease.Out).Key(0.8f, 14f, Ease.Smooth).Key(1.25f, -10f, Ease.Smooth).Key(1.45f, 0f);
         m.Scale("sheep").Key(0f, 1f, 1f, Ease.Smooth).Key(0.38f, 1.1f, 0.88f, Ease.Out).Key(0.55f, 0.92f, 1.1f, Ease.Smooth)
@@ -60,8 +60,8 @@ public static class DreamAnimations
     /// </summary>
     private static readonly (float T, float Y, float S, bool Pop)[][] AirCycles =
     [
-        [(0f, 0f, 0.5f, false), (0.4f, 0.035f, 1f, false), (1.6f, 0.14f, 1.1f, true), (1.62f, 0f, 0f, false), (2f, 0f, 0.5f, false)],
-        [(0f, 0.0875f, 1.05f, false), (0.6f, 0.14f, 1.1f, true), (0.62f, 0f, 0f, false), (1f, 0f, 0.5f, false), (1.4f, 0.035f, 1f, false), (2f, 0.0875f, 1.05f, false)],
+        [(0f, 0f, 0.5f, false), (0.4f, 0.025f, 1f, false), (1.6f, 0.1f, 1.1f, true), (1.62f, 0f, 0f, false), (2f, 0f, 0.5f, false)],
+        [(0f, 0.0625f, 1.05f, false), (0.6f, 0.1f, 1.1f, true), (0.62f, 0f, 0f, false), (1f, 0f, 0.5f, false), (1.4f, 0.025f, 1f, false), (2f, 0.0625f, 1.05f, false)],
     ];
 
     private static Motion Rise(Motion m, string slot, int cycle)

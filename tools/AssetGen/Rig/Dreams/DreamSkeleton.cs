@@ -15,7 +15,7 @@ public static class DreamSkeleton
     private static readonly (string Bone, string? Parent, float X, float Y, string Part)[] Layout =
     [
         ("fence", "root", 0f, -0.05f, "fence"),
-        ("sheep", "root", -0.1f, -0.02f, "sheep"),
+        ("sheep", "root", -0.14f, -0.02f, "sheep"),
         ("air_1", "root", -0.12f, 0.02f, "air"),
         ("air_2", "root", -0.09f, 0.05f, "air"),
         ("fish_tail", "fish", 0.1f, 0f, "fish_tail"),
