@@ -39,8 +39,6 @@ public sealed class Bedroom_Bed_Coverlet : Component, ITouchObject_Down, ITouchO
         _onTugged = OnTug_Complete;
     }
 
-    public Vector3 StartLocalPos => _startLocalPos;
-
     Transform Target => _transform ?? Transform;
 
     public void Init()
