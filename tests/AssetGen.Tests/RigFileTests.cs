@@ -1,5 +1,6 @@
 using Playroom.AssetGen.Pictures;
 using Playroom.AssetGen.Rig.Baby;
+using Playroom.AssetGen.Rig.Dreams;
 using Playroom.AssetGen.Rig.Logo;
 using Playroom.Engine.Skeleton;
 
@@ -35,11 +36,19 @@ public class RigFileTests
         foreach (var name in new[] { "gameroom_ball", "gameroom_drum", "gameroom_rattle" }) data.Add(name, 1.4f, 2f);
         foreach (var name in RunnerCycles) data.Add(name, 0.3f, 0.6f);
         foreach (var name in new[] { "fly_start", "fly_end" }) data.Add(name, 0.2f, 0.4f);
+        foreach (var name in BedroomMoments) data.Add(name, 0.8f, 3.6f);
         return data;
     }
 
     /// <summary>The runner's strides and wing beats, looped while the character runs or flies (faster while a speed bonus lasts).</summary>
     public static readonly string[] RunnerCycles = ["run", "run2", "fly", "fly2"];
+
+    /// <summary>The bedroom's animations: the night's moments in bed and its loops (shivering, sleeping, awake in the day).</summary>
+    public static readonly string[] BedroomMoments =
+    [
+        "bedroom_idle_sleep", "bedroom_cold_start", "bedroom_cold", "bedroom_cold_end", "bedroom_falls_asleep_1", "bedroom_falls_asleep_2",
+        "bedroom_wants_to_sleep", "bedroom_sleep", "bedroom_wake", "bedroom_idle_sleep2",
+    ];
 
     /// <summary>Animations that follow each other (or themselves) in an idle cycle, so their first and last poses must match.</summary>
     public static readonly string[] IdleCycle =
@@ -61,6 +70,7 @@ public class RigFileTests
     [Theory]
     [InlineData(BabyRig.ResourcePath)]
     [InlineData(LogoRig.ResourcePath)]
+    [InlineData(DreamRig.ResourcePath)]
     public void Every_attachment_shows_a_catalogue_picture_at_the_world_scale(string rig)
     {
         var catalogue = PictureCatalogue.All.ToDictionary(p => p.Path);

@@ -7,7 +7,8 @@ public class RigPoseTests
 {
     /// <summary>The idle cycles and loops, and the game room's toy plays and joy, which join the idle cycle at both ends.</summary>
     public static TheoryData<string> Looping() =>
-        new([.. RigFileTests.IdleCycle, .. RigFileTests.RunnerCycles, "kitchen_clean_0", "kitchen_clean_2", "gameroom_ball", "gameroom_drum", "gameroom_rattle", "gameroom_happy"]);
+        new([.. RigFileTests.IdleCycle, .. RigFileTests.RunnerCycles, "kitchen_clean_0", "kitchen_clean_2", "gameroom_ball", "gameroom_drum", "gameroom_rattle", "gameroom_happy",
+            "bedroom_cold", "bedroom_sleep", "bedroom_idle_sleep2"]);
 
     [Theory]
     [MemberData(nameof(Looping))]

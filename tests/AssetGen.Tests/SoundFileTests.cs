@@ -17,6 +17,7 @@ public class SoundFileTests
         "bath/bubble_pop", "bath/bubbles", "bath/close_eye_0", "bath/close_eye_1", "bath/duck_0", "bath/joy_0",
         "bath/pistol_shoot", "bath/ship_1", "bath/shower", "bath/water_pop_0", "bath/wisp",
         "bedroom/freeze_0", "bedroom/musicbox", "bedroom/nightlight_switch", "bedroom/sleep", "bedroom/wakeup", "bedroom/yawn",
+        "bedroom/coverlet",
         "tablet_balloons/balloon_pop_0", "tablet_balloons/balloon_pop_1", "tablet_balloons/balloon_pop_2",
         "tablet_balloons/birds_0", "tablet_balloons/birds_1", "tablet_balloons/birds_2", "tablet_balloons/birds_3",
         "tablet_ostrich/fly", "tablet_ostrich/speedup", "tablet_ostrich/star", "tablet_ostrich/time",

@@ -17,6 +17,7 @@ public sealed class ScriptedWindowRunTests
         { "balloons_playthrough.json", ["--level", "Game_Balloons"] },
         { "jump_playthrough.json", ["--level", "Game_Jump"] },
         { "runner_playthrough.json", ["--level", "Game_Runner"] },
+        { "bedroom_playthrough.json", ["--level", "Bedroom"] },
     };
 
     [WindowTheory]

@@ -5,6 +5,7 @@ using Playroom.AssetGen.Output;
 using Playroom.AssetGen.Pictures;
 using Playroom.AssetGen.Rig;
 using Playroom.AssetGen.Rig.Baby;
+using Playroom.AssetGen.Rig.Dreams;
 using Playroom.AssetGen.Rig.Logo;
 using Playroom.AssetGen.Sheets;
 using Playroom.AssetGen.Sounds.Dsp;
@@ -43,6 +44,7 @@ public static class AssetGenerator
         tree.Write("manifest", ".json", Encoding.UTF8.GetBytes(PictureManifest.ToJson(PictureCatalogue.All)));
         tree.Write(BabyRig.ResourcePath, ".json", RigFile.Encode(BabyRig.Build()));
         tree.Write(LogoRig.ResourcePath, ".json", RigFile.Encode(LogoRig.Build()));
+        tree.Write(DreamRig.ResourcePath, ".json", RigFile.Encode(DreamRig.Build()));
 
         if (options.SheetsFolder is { } sheets) SheetWriter.WriteAll(sheets, bitmaps, sounds);
         foreach (var bitmap in bitmaps.Values) bitmap.Dispose();

@@ -45,6 +45,7 @@ public enum SOUND_TYPE
     bedroom_sleep = 603,
     bedroom_wakeup = 604,
     bedroom_yawn = 605,
+    bedroom_coverlet = 606,
     tablet_balloons_balloon_pop = 1000,
     tablet_balloons_birds = 1001,
     tablet_ostrich_fly = 2000,

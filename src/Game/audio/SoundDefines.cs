@@ -45,6 +45,7 @@ public static class SoundDefines
         SOUND_TYPE.bedroom_sleep => "bedroom/sleep",
         SOUND_TYPE.bedroom_wakeup => "bedroom/wakeup",
         SOUND_TYPE.bedroom_yawn => "bedroom/yawn",
+        SOUND_TYPE.bedroom_coverlet => "bedroom/coverlet",
         SOUND_TYPE.tablet_balloons_balloon_pop => "tablet_balloons/balloon_pop_" + random.Next(0, 3),
         SOUND_TYPE.tablet_balloons_birds => "tablet_balloons/birds_" + random.Next(0, 4),
         SOUND_TYPE.tablet_ostrich_fly => "tablet_ostrich/fly",

@@ -4,6 +4,7 @@ using Playroom.Game.Framework.GameSelect;
 using Playroom.Game.Framework.Menu;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Balloons;
+using Playroom.Game.Games.Bedroom;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Jump;
 using Playroom.Game.Games.Kitchen;
@@ -59,6 +60,7 @@ public static class PlayroomGame
                 new BalloonsTemplate(),
                 new JumpTemplate(),
                 new RunnerTemplate(),
+                new BedroomTemplate(),
             ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };

@@ -1,4 +1,5 @@
 using Playroom.AssetGen.Pictures.Ads;
+using Playroom.AssetGen.Pictures.Bedroom;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
 using Playroom.AssetGen.Pictures.Gameroom;
@@ -29,6 +30,7 @@ public static class PictureCatalogue
             .Concat(StartHub.Pictures().Concat(StartRooms.Pictures()))
             .Concat(GameroomRoom.Pictures().Concat(GameroomToys.Pictures()))
             .Concat(JumpTrees.Pictures().Concat(JumpBonuses.Pictures()).Concat(JumpSky.Pictures()))
+            .Concat(BedroomRoom.Pictures().Concat(BedroomFurniture.Pictures()).Concat(BedroomTableThings.Pictures()).Concat(BedroomDreams.Pictures()))
             .Concat(RoundButtons.Pictures())
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())

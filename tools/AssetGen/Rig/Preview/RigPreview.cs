@@ -4,6 +4,7 @@ using Playroom.AssetGen.Pictures.Style;
 using Playroom.AssetGen.Pictures.Logo;
 using Playroom.AssetGen.Rig.Authoring;
 using Playroom.AssetGen.Rig.Baby;
+using Playroom.AssetGen.Rig.Dreams;
 using Playroom.AssetGen.Rig.Logo;
 using Playroom.AssetGen.Sheets;
 using Playroom.Engine.Logging;
@@ -13,7 +14,7 @@ using SkiaSharp;
 namespace Playroom.AssetGen.Rig.Preview;
 
 /// <summary>
-/// Review strips of the baby's and the logo mark's animations, posed by the engine's own runtime (AnimationState,
+/// Review strips of the baby's, the logo mark's and the dreams' animations, posed by the engine's own runtime (AnimationState,
 /// SkeletonInstance) without a window: one PNG per animation with frames evenly spaced from its
 /// first to its last moment (for a loop the two ends match), each frame labelled with its time and
 /// the key events passed since the frame before; plus the rest pose with its bones marked.
@@ -26,7 +27,7 @@ public static class RigPreview
     /// <summary>A rig to review: its files' name prefix, and whether it stands on a floor (the baby) or floats mid-screen (the logo's mark).</summary>
     private sealed record Reviewed(string Prefix, Func<RigSkeleton> Build, bool OnFloor);
 
-    private static readonly Reviewed[] Rigs = [new("", BabyRig.Build, true), new("logo_", LogoRig.Build, false)];
+    private static readonly Reviewed[] Rigs = [new("", BabyRig.Build, true), new("logo_", LogoRig.Build, false), new("dreams_", DreamRig.Build, false)];
 
     /// <summary>Writes the strips into <paramref name="folder"/>; returns the files written.</summary>
     public static IReadOnlyList<string> WriteAll(string folder)

@@ -78,8 +78,14 @@ public static class RoomEffects
         {
             Sparkle(s, 0, 100, 8, -2, 0.7);
             s.Add(0, s.Voice.Noise(0.3, Envelope.Swell(0.1, 0.4), NoiseFilter.High(6000)), 0.15);
+        }, Loops: true),
+        new("bedroom/musicbox", 1.2, s => Arpeggio(s, 0, [84, 88, 91, 88, 96], 0.2, Partials.Tine, 0.45, 0.9), Loops: true),
+        // The coverlet taken by the finger: a soft rustle of cloth.
+        new("bedroom/coverlet", 0.5, s =>
+        {
+            Swoosh(s, 0, 0.45, 500, 1600, 0.8);
+            Grains(s, 0.02, 0.3, 14, NoiseFilter.Band(2400, 1.2), 0.35);
         }),
-        new("bedroom/musicbox", 1.2, s => Arpeggio(s, 0, [84, 88, 91, 88, 96], 0.2, Partials.Tine, 0.45, 0.9)),
         new("bedroom/nightlight_switch", 0.2, s =>
         {
             Tick(s, 0, 1800);
@@ -91,7 +97,7 @@ public static class RoomEffects
             // A slow breath in, and a sleepy hum on the way out.
             s.Add(0, s.Voice.Noise(0.35, Envelope.Swell(0.3, 0.3), NoiseFilter.Low(700)), 0.5);
             s.Add(0.55, s.Voice.Voice(0.3, 300, 240, Vowel.M, Vowel.M, Envelope.Swell(0.1, 0.25)), 0.6);
-        }),
+        }, Loops: true),
         new("bedroom/wakeup", 0.9, s =>
         {
             Arpeggio(s, 0, [72, 74, 76, 79, 81, 84], 0.07, Partials.Bell, 0.4, 0.6);
