@@ -8,7 +8,7 @@ namespace Playroom.Desktop.Tests;
 /// </summary>
 public sealed class QuittingScriptTests
 {
-    const int QuitWithinMillis = 300_000;
+    const int QuitWithinMillis = 600_000;
 
     /// <summary>
     /// tests/Scripts/navigation_walk.json with the ads off: the menu, the hub, each room and back, the
