@@ -15,6 +15,7 @@ public sealed class CommandLineTests
         { ["--headless", "--screenshot", "a.png"], "--screenshot needs the window; leave out --headless" },
         { ["--screenshot", "a.png"], "--screenshot needs --frames N: the picture is of the run's last frame" },
         { ["--seed", "x"], "--seed needs a whole number, not 'x'" },
+        { ["--audio-out", "a.wav"], "--audio-out needs --headless: the window's sound goes to the sound card" },
         { ["--ads", "maybe"], "--ads needs on or off, not 'maybe'" },
         { ["--ads", "off", "--ads-audience", "3"], "--ads-audience needs the ads; leave out --ads off" },
         { ["--level", "nowhere"], $"unknown level 'nowhere' (known: {Levels})" },
@@ -38,10 +39,10 @@ public sealed class CommandLineTests
     public void Every_flag_is_read()
     {
         Assert.True(CommandLineParser.TryParse(
-            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--data", "/tmp/d", "--ads-audience", "5", "--seed", "-3", "--ads", "on"],
+            ["--headless", "--frames", "216000", "--level", "demo", "--script", "s.json", "--monkey", "7", "--report", "r.json", "--audio-out", "a.wav", "--data", "/tmp/d", "--ads-audience", "5", "--seed", "-3", "--ads", "on"],
             out var options, out _));
         Assert.Equal(
-            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", DataFolder = "/tmp/d", AdsAudienceSeed = 5, Seed = -3 },
+            new DesktopOptions { Headless = true, Frames = 216000, Level = "demo", ScriptFile = "s.json", MonkeySeed = 7, ReportFile = "r.json", AudioOutFile = "a.wav", DataFolder = "/tmp/d", AdsAudienceSeed = 5, Seed = -3 },
             options);
         Assert.True(CommandLineParser.TryParse(["--ads", "off", "--scene", "1"], out options, out _));
         Assert.Equal((false, 1), (options.Ads, options.Scene));

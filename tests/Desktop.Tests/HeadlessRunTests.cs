@@ -51,15 +51,17 @@ public sealed class HeadlessRunTests
         Assert.DoesNotContain("127.0.0.1:5080", output);
     }
 
-    [Fact]
-    public void A_report_that_cannot_be_written_is_refused_before_the_run()
+    [Theory]
+    [InlineData("--report", "report.json")]
+    [InlineData("--audio-out", "heard.wav")]
+    public void An_output_file_that_cannot_be_written_is_refused_before_the_run(string flag, string file)
     {
         using var run = new DesktopRun();
         var blocker = Path.Combine(run.Folder, "not-a-folder");
         File.WriteAllText(blocker, "");
-        var (code, output) = run.RunGame(["--headless", "--frames", "1", "--report", Path.Combine(blocker, "report.json")]);
+        var (code, output) = run.RunGame(["--headless", "--frames", "1", flag, Path.Combine(blocker, file)]);
         Assert.Equal(2, code);
-        Assert.StartsWith($"Playroom: --report cannot write '{Path.Combine(blocker, "report.json")}'", output.Trim());
+        Assert.StartsWith($"Playroom: {flag} cannot write '{Path.Combine(blocker, file)}'", output.Trim());
         Assert.Single(output.Trim().Split('\n'));
     }
 

@@ -39,9 +39,28 @@ public sealed class WindowTests
         for (var i = 0; i < shot.Data.Length; i += 3 * 97) colours.Add(shot.Data[i] << 16 | shot.Data[i + 1] << 8 | shot.Data[i + 2]);
         Assert.True(colours.Count > 200, $"the screenshot looks blank: {colours.Count} colours");
     }
+
+    /// <summary>Window tests run side by side: displays started at the same moment are each a live server of their own.</summary>
+    [WindowFact]
+    public void Displays_started_at_once_are_each_their_own()
+    {
+        WindowTools.Require();
+        using var run = new DesktopRun();
+        var displays = new VirtualDisplay[4];
+        try
+        {
+            Parallel.For(0, displays.Length, i => displays[i] = VirtualDisplay.Start(run));
+            Assert.Equal(displays.Length, displays.Select(d => d.Name).Distinct().Count());
+            Assert.All(displays, d => Assert.Equal("1280 720", d.Tool("getdisplaygeometry").Trim()));
+        }
+        finally
+        {
+            foreach (var display in displays) display?.Dispose();
+        }
+    }
 }
 
-/// <summary>An Xvfb server of our own on a free display number, with xdotool pointed at it.</summary>
+/// <summary>An Xvfb server of our own on a display number it chose, with xdotool pointed at it.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     readonly Process _server;
@@ -56,15 +75,21 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    /// <summary>
+    /// Xvfb picks the free display number itself and writes it once it takes connections, so window
+    /// tests running side by side (or test runs of other checkouts on the machine) never share one: a
+    /// display taken by two servers dies with the first test's server, and the other test's game with it.
+    /// </summary>
     public static VirtualDisplay Start(DesktopRun run)
     {
-        for (var number = 90 + Environment.ProcessId % 100; ; number++)
+        var server = run.Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(60)) || !int.TryParse(announced.Result, out var number))
         {
-            if (File.Exists($"/tmp/.X{number}-lock")) continue;
-            var server = run.Start("Xvfb", [$":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
-            for (var i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++) Thread.Sleep(50);
-            if (!server.HasExited) return new VirtualDisplay(server, $":{number}", run);
+            if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException("Xvfb did not say which display it took");
         }
+        return new VirtualDisplay(server, $":{number}", run);
     }
 
     public string Tool(params string[] args)

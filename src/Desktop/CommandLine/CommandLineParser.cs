@@ -24,6 +24,8 @@ internal static class CommandLineParser
           --screenshot FILE    write a PNG of the last frame (needs --frames and the window)
           --report FILE        write a JSON report of the run (its replayHash tells whether two runs
                                saw the same touches and wrote the same log)
+          --audio-out FILE     headless: write what a player would hear to FILE, a 16-bit stereo WAV
+                               (44,100 Hz, the same on every run with the same flags)
           --data DIR           keep settings in DIR instead of the user's data folder
           --ads-audience SEED  a simulated audience for the ads (seeded): taps banners, closes and
                                watches full-screen ads, answers dialogs, asks for rewarded videos
@@ -57,6 +59,7 @@ internal static class CommandLineParser
                     "--monkey" => options with { MonkeySeed = (int)Number(flag, Value()) },
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--report" => options with { ReportFile = Value() },
+                    "--audio-out" => options with { AudioOutFile = Value() },
                     "--data" => options with { DataFolder = Value() },
                     "--ads-audience" => options with { AdsAudienceSeed = (int)Number(flag, Value()) },
                     "--scene" => options with { Scene = Scene(flag, Value()) },
@@ -75,6 +78,7 @@ internal static class CommandLineParser
         {
             { ScreenshotFile: not null, Headless: true } => "--screenshot needs the window; leave out --headless",
             { ScreenshotFile: not null, Frames: null } => "--screenshot needs --frames N: the picture is of the run's last frame",
+            { AudioOutFile: not null, Headless: false } => "--audio-out needs --headless: the window's sound goes to the sound card",
             { AdsAudienceSeed: not null, Ads: false } => "--ads-audience needs the ads; leave out --ads off",
             { Scene: not null, Level: not null } => "--scene and --level: give one (--level opens the main scene at that level)",
             _ => "",

@@ -24,6 +24,9 @@ internal sealed record DesktopOptions
 
     public string? ReportFile { get; init; }
 
+    /// <summary>Headless: the mix is written here as a 16-bit stereo WAV file.</summary>
+    public string? AudioOutFile { get; init; }
+
     public string? DataFolder { get; init; }
 
     /// <summary>Seed of the world's random; none: <see cref="Playroom.Engine.Scene.WorldSetup.DefaultSeed"/> headless, a fresh one in the window.</summary>

@@ -1,4 +1,5 @@
 using Playroom.Desktop.Ads;
+using Playroom.Desktop.Audio;
 using Playroom.Desktop.CommandLine;
 using Playroom.Desktop.Input;
 using Playroom.Desktop.Reporting;
@@ -43,13 +44,16 @@ internal sealed class DesktopApp(DesktopOptions options)
         });
         // In the window pictures decode on workers as fast as they can; headless, each frame waits for what it needs, so runs replay.
         if (manualClock is null) world.Resources.DeterministicLoading = false;
+        MixRecorder? recorder = null;
+        if (options.AudioOutFile is { } audioOut && !MixRecorder.TryStart(world.Audio, audioOut, out recorder, out reason)) return Refuse($"--audio-out {reason}", 2);
+        using var recording = recorder;
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
         if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
         else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
         var runner = new FrameRunner(world, report);
-        if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
+        if (manualClock is not null) RunHeadless(manualClock, platform, runner, report, () => recorder?.RecordUntil(world.Time.UnscaledTime));
         else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);
         world.SaveSettings();
         ads.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -80,12 +84,13 @@ internal sealed class DesktopApp(DesktopOptions options)
         return (null, null);
     }
 
-    void RunHeadless(ManualClock clock, DesktopPlatform platform, FrameRunner runner, RunReport report)
+    void RunHeadless(ManualClock clock, DesktopPlatform platform, FrameRunner runner, RunReport report, Action afterFrame)
     {
         while (!platform.QuitRequested && (options.Frames is not { } limit || report.Frames < limit))
         {
             clock.Advance(HeadlessFrameTime);
             runner.Step();
+            afterFrame();
             report.FrameDone();
         }
     }

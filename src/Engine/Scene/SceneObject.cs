@@ -160,10 +160,11 @@ public sealed class SceneObject
     {
         if (nameOrPath.Contains('/'))
         {
-            var node = this;
-            foreach (var part in nameOrPath.Split('/'))
+            // Clips bind their tracks by path each time one starts: walk the parts without splitting the text.
+            SceneObject? node = this;
+            foreach (var part in nameOrPath.AsSpan().Split('/'))
             {
-                node = node._children.Find(c => c.Name == part);
+                node = node.ChildNamed(nameOrPath.AsSpan()[part]);
                 if (node is null) return null;
             }
             return node;
@@ -173,6 +174,15 @@ public sealed class SceneObject
             if (child.Name == nameOrPath) return child;
             var found = child.FindChild(nameOrPath);
             if (found is not null) return found;
+        }
+        return null;
+    }
+
+    SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name)) return child;
         }
         return null;
     }

@@ -25,11 +25,19 @@ public static class PlayroomGame
     public const LEVEL_TYPE FirstLevel = LEVEL_TYPE.Menu;
 
     /// <summary>
+    /// The whole mix goes out 6 dB down. Effects and music each peak near full scale (−1 dBFS), so an
+    /// effect over the music would sum past it and be bent by the mixer's clipper; at half level the
+    /// loudest moments of every scene stay inside full scale.
+    /// </summary>
+    public const float MixLevel = 0.5f;
+
+    /// <summary>
     /// Registers the game's scenes. Each load of the main scene makes a fresh level manager that starts at
     /// <paramref name="levelAwake"/>; <paramref name="levelCreated"/> hears of every level any of them creates.
     /// </summary>
     public static void RegisterScenes(World world, LEVEL_TYPE levelAwake = FirstLevel, Action<LEVEL_TYPE>? levelCreated = null)
     {
+        world.Audio.MasterVolume = MixLevel;
         world.Scenes.Register(GameScenes.Preloader, PreloaderScene.Build);
         world.Scenes.Register(GameScenes.SettingsOverlay, w => ZumelSettingScene.Build(w));
         world.Scenes.Register(GameScenes.Main, w => GameMainScene.Build(w, NewLevelManager(levelAwake, levelCreated)));

@@ -81,6 +81,19 @@ public sealed class Animator_Anim
         return this;
     }
 
+    /// <summary>
+    /// Makes an entry that has handed out its names hand them out again from its first pass, for an
+    /// entry kept and played over and over. A start offset drawn from a range stays used up.
+    /// </summary>
+    public Animator_Anim Restart()
+    {
+        _stackAnimsName.Clear();
+        _genNumber = 0;
+        _takenFromPass = 0;
+        _playAnimName = "";
+        return this;
+    }
+
     /// <summary>The next clip name; "" once an entry that does not loop has handed out its pass (or has no names).</summary>
     public string GetNext()
     {

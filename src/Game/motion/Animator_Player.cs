@@ -35,6 +35,7 @@ public sealed class Animator_Player : Component
     actionAnimatorPlayer? _onPlayStart;
     actionAnimatorPlayer? _onPlayComplete;
     Routine _routine;
+    ListRun? _listRun;
     WaitUntil? _waitForDeadline;
     double _deadline;
     // Tells a run that was stopped from inside one of its own callbacks not to go on.
@@ -76,6 +77,16 @@ public sealed class Animator_Player : Component
         Play(anims);
     }
 
+    /// <summary>As with a list, for one entry the caller keeps and plays again and again (<see cref="Animator_Anim.Restart"/>).</summary>
+    public void Play(actionAnimatorPlayer? onPlayStart, actionAnimatorPlayer? onPlayComplete, Animator_Anim anim)
+    {
+        _onPlayStart = onPlayStart;
+        _onPlayComplete = onPlayComplete;
+        Stop();
+        AddAnim(anim);
+        Play();
+    }
+
     public void Play(params Animator_Anim[] anims)
     {
         Stop();
@@ -92,7 +103,8 @@ public sealed class Animator_Player : Component
             World.Log.Warning($"Animator_Player on '{Name}' does not play: no animator");
             return;
         }
-        _routine = StartRoutine(Run(_animator, _runNumber));
+        _listRun ??= new ListRun(this);
+        _routine = StartRoutine(_listRun.Restart(_animator, _runNumber));
     }
 
     public void AddAnim(Animator_Anim anim)
@@ -119,45 +131,111 @@ public sealed class Animator_Player : Component
         _runNumber++;
     }
 
-    IEnumerator Run(Animator animator, int run)
-    {
-        if (_idleX.Length > 0)
-        {
-            var idle = _idleX;
-            animator.SetTrigger(idle);
-            yield return GameSeconds(GetAnimationLenght(idle));
-            animator.ResetTrigger(idle);
-        }
-        while (_animsStack.Count > 0)
-        {
-            var anim = _animsStack[0];
-            _animsStack.RemoveAt(0);
-            _playAnim = anim;
-            for (var name = anim.GetNext(); name.Length > 0; name = anim.GetNext())
-            {
-                var delay = anim.GetStartPlayDelay();
-                var offset = anim.GetCycleOffset();
-                var speed = anim.GetSpeed();
-                var length = WaitLength(GetAnimationLenght(name), speed, offset);
-                if (delay > 0f) yield return GameSeconds(delay);
-                _onPlayStart?.Invoke();
-                if (run != _runNumber) yield break;
-                animator.Speed = speed;
-                if (animator.FloatCount > 0) animator.SetFloat(CycleOffsetParameter, offset);
-                if (animator.Clips.Clips.Count > 0) animator.SetTrigger(name);
-                yield return GameSeconds(length);
-                _onPlayComplete?.Invoke();
-                if (run != _runNumber) yield break;
-            }
-        }
-        _playAnim = null;
-    }
-
     /// <summary>A wait of game seconds, like <see cref="Wait.Seconds"/>, made once so that clip after clip allocates nothing.</summary>
     WaitUntil GameSeconds(float seconds)
     {
         _deadline = Time.Time + seconds;
         return _waitForDeadline ??= Wait.Until(() => Time.Time >= _deadline);
+    }
+
+    /// <summary>
+    /// The run through the list: the clip before it, then each entry's clips in turn, each started
+    /// by its trigger and waited for its length in game time. Written out as an enumerator the player
+    /// keeps, since the tutorial hand starts a run every few seconds and an iterator method would make
+    /// a new object each time.
+    /// </summary>
+    sealed class ListRun(Animator_Player player) : IEnumerator
+    {
+        enum Step { Before, BeforeDone, NextEntry, NextClip, Start, Complete, Over }
+
+        Animator _animator = null!;
+        int _run;
+        Step _step = Step.Over;
+        Animator_Anim? _anim;
+        string _clip = "";
+        float _speed;
+        float _offset;
+        float _length;
+
+        public object? Current { get; private set; }
+
+        public ListRun Restart(Animator animator, int run)
+        {
+            (_animator, _run, _step, _anim, Current) = (animator, run, Step.Before, null, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            // A callback may stop this run and start the next one on this very object: after a callback, only a run still current goes on.
+            var run = _run;
+            while (true)
+            {
+                switch (_step)
+                {
+                    case Step.Before:
+                        _step = Step.NextEntry;
+                        if (player._idleX.Length == 0) break;
+                        _clip = player._idleX;
+                        _animator.SetTrigger(_clip);
+                        _step = Step.BeforeDone;
+                        return Wait(player.GetAnimationLenght(_clip));
+                    case Step.BeforeDone:
+                        _animator.ResetTrigger(_clip);
+                        _step = Step.NextEntry;
+                        break;
+                    case Step.NextEntry:
+                        if (player._animsStack.Count == 0)
+                        {
+                            player._playAnim = null;
+                            _step = Step.Over;
+                            return false;
+                        }
+                        _anim = player._animsStack[0];
+                        player._animsStack.RemoveAt(0);
+                        player._playAnim = _anim;
+                        _step = Step.NextClip;
+                        break;
+                    case Step.NextClip:
+                        _clip = _anim!.GetNext();
+                        if (_clip.Length == 0)
+                        {
+                            _step = Step.NextEntry;
+                            break;
+                        }
+                        var delay = _anim.GetStartPlayDelay();
+                        _offset = _anim.GetCycleOffset();
+                        _speed = _anim.GetSpeed();
+                        _length = WaitLength(player.GetAnimationLenght(_clip), _speed, _offset);
+                        _step = Step.Start;
+                        if (delay > 0f) return Wait(delay);
+                        break;
+                    case Step.Start:
+                        player._onPlayStart?.Invoke();
+                        if (run != player._runNumber) return false;
+                        _animator.Speed = _speed;
+                        if (_animator.FloatCount > 0) _animator.SetFloat(CycleOffsetParameter, _offset);
+                        if (_animator.Clips.Clips.Count > 0) _animator.SetTrigger(_clip);
+                        _step = Step.Complete;
+                        return Wait(_length);
+                    case Step.Complete:
+                        player._onPlayComplete?.Invoke();
+                        if (run != player._runNumber) return false;
+                        _step = Step.NextClip;
+                        break;
+                    default:
+                        return false;
+                }
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        bool Wait(float seconds)
+        {
+            Current = player.GameSeconds(seconds);
+            return true;
+        }
     }
 
     /// <summary>

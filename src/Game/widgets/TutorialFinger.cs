@@ -19,7 +19,7 @@ public class TutorialFinger : Component
         Tutorial_Hide = 2,
     }
 
-    const string ShowRoutine = nameof(OnShow_Delay);
+    const string ShowRoutine = "OnShow_Delay";
     const float ShowRoutineTail = 0.8f;
 
     /// <summary>What the movers move.</summary>
@@ -42,8 +42,9 @@ public class TutorialFinger : Component
     readonly Animator_Player.actionAnimatorPlayer _onHideComplete;
     readonly TutorialFinger_MoveMain.actionMove _onMoveStart;
     readonly TutorialFinger_MoveMain.actionMove _onMoveComplete;
-    readonly string[] _showClip = [nameof(ANIM_TYPE.Tutorial_Show)];
-    readonly string[] _hideClip = [nameof(ANIM_TYPE.Tutorial_Hide)];
+    readonly Animator_Anim _showClip = new([nameof(ANIM_TYPE.Tutorial_Show)]);
+    readonly Animator_Anim _hideClip = new([nameof(ANIM_TYPE.Tutorial_Hide)]);
+    readonly List<ShowCycle> _cycles = [];
 
     public TutorialFinger()
     {
@@ -99,7 +100,9 @@ public class TutorialFinger : Component
     public void Show(float delay)
     {
         _isShow = true;
-        StartRoutine(OnShow_Delay(delay), ShowRoutine);
+        var cycle = _cycles.Find(c => !c.Routine.IsRunning);
+        if (cycle is null) _cycles.Add(cycle = new ShowCycle(this));
+        cycle.Routine = StartRoutine(cycle.Restart(delay), ShowRoutine);
     }
 
     /// <summary>Back to hidden from any state.</summary>
@@ -121,7 +124,7 @@ public class TutorialFinger : Component
     {
     }
 
-    public void OnMove_Complete() => _player?.Play(_onHideStart, _onHideComplete, _hideClip);
+    public void OnMove_Complete() => _player?.Play(_onHideStart, _onHideComplete, _hideClip.Restart());
 
     public void OnAnimation_HideStart()
     {
@@ -134,18 +137,60 @@ public class TutorialFinger : Component
         Show(_loopShowDelay);
     }
 
-    IEnumerator OnShow_Delay(float delay)
-    {
-        if (delay > 0f) yield return Wait.RealSeconds(delay);
-        _player?.Play(_onShowStart, _onShowComplete, _showClip);
-        yield return Wait.RealSeconds(ShowRoutineTail);
-    }
-
     void InitMover(TutorialFinger_MoveMain? mover)
     {
         if (mover is null) return;
         mover.OnMove_Start = _onMoveStart;
         mover.OnMove_Complete = _onMoveComplete;
         mover.Init(this);
+    }
+
+    /// <summary>
+    /// One cycle's start: <c>delay</c> real seconds, the show clip, and a tail while it plays. Kept and
+    /// started again, since the hand starts a cycle every few seconds and an iterator method would make
+    /// a new object each time; a cycle still waiting when the next one starts keeps its own.
+    /// </summary>
+    sealed class ShowCycle(TutorialFinger finger) : IEnumerator
+    {
+        int _step;
+        float _delay;
+        double _deadline;
+        WaitUntil? _untilDeadline;
+
+        public Routine Routine;
+
+        public object? Current { get; private set; }
+
+        public ShowCycle Restart(float delay)
+        {
+            (_delay, _step, Current) = (delay, 0, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    if (_delay > 0f) return WaitReal(_delay);
+                    goto case 1;
+                case 1:
+                    _step = 2;
+                    finger._player?.Play(finger._onShowStart, finger._onShowComplete, finger._showClip.Restart());
+                    return WaitReal(ShowRoutineTail);
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        bool WaitReal(float seconds)
+        {
+            _deadline = finger.Time.UnscaledTime + seconds;
+            Current = _untilDeadline ??= Wait.Until(() => finger.Time.UnscaledTime >= _deadline);
+            return true;
+        }
     }
 }

@@ -25,8 +25,9 @@ public sealed class SteadyPlayTests(ITestOutputHelper output)
 
     /// <summary>
     /// Idle play, wishes and hints included, once everything has been made: a frame allocates nothing.
-    /// The few frames that do are those where something begins — a sound instance, the hint's clips,
-    /// the bubble's tweens, the idle cycle's queue — about one frame in forty.
+    /// The few frames that do are those where something new is made — a sound instance (each request
+    /// makes its own, which is destroyed when it ends), the entries of the idle cycle's queue, a report
+    /// of the ads service — about one frame in a hundred; the hint's hand cycles without allocating.
     /// </summary>
     [Theory]
     [InlineData(LEVEL_TYPE.Start)]
@@ -45,8 +46,8 @@ public sealed class SteadyPlayTests(ITestOutputHelper output)
         }
         var quiet = perFrame.Count(b => b == 0);
         output.WriteLine($"{level}: {quiet} of {frames} frames allocate nothing; {perFrame.Average():F1} B a frame on average, {perFrame.Max()} B at most");
-        Assert.True(quiet >= frames * 0.96, $"only {quiet} of {frames} frames allocated nothing");
-        Assert.True(perFrame.Average() < 32, $"{perFrame.Average():F1} B a frame on average");
+        Assert.True(quiet >= frames * 0.985, $"only {quiet} of {frames} frames allocated nothing");
+        Assert.True(perFrame.Average() < 6, $"{perFrame.Average():F1} B a frame on average");
     }
 
     /// <summary>The pictures the bubble wished for over a minute, one per wish.</summary>

@@ -112,4 +112,24 @@ public sealed class TutorialFingerTests : IDisposable
         _scene.Finger.Set_Touch([ui]);
         Assert.Equal(new Vector2(2f, 1f), _scene.Hand);
     }
+
+    /// <summary>The hand shows a hint every few seconds for as long as the child does nothing: once it has cycled, a cycle allocates nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cycle_after_cycle_of_a_tap_or_a_drag_hint_allocates_nothing(bool drag)
+    {
+        var from = _scene.Point("From", -0.5f, 0f);
+        var to = _scene.Point("To", 0.5f, 0f);
+        if (drag) _scene.Finger.Set_Drag([from, to]);
+        else _scene.Finger.Set_Touch([from]);
+        _scene.Finger.Play(0.5f);
+        _scene.World.Seconds(60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _scene.World.Seconds(30f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_scene.Finger.IsShow);
+    }
 }

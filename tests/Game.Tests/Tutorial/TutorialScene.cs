@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.Engine.Scene;
 using Playroom.Game.Widgets;
+using Zumel.Ads;
 
 namespace Playroom.Game.Tests.Tutorial;
 
@@ -9,6 +10,8 @@ internal sealed class TutorialScene : IDisposable
 {
     public TutorialScene()
     {
+        // Nothing here needs the ads, and their reports to the ad server would be noise in what the hand costs.
+        ZumelAds.SwitchOff(World.World);
         World.BuildMain();
         Root = World.World.CreateObject("Scene");
         Finger = TutorialHand.Add(Root);

@@ -4,28 +4,33 @@ using Playroom.Desktop.Ads;
 using Playroom.Engine.Hosting;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
-using Playroom.Game.Games.Kitchen;
+using Zumel.Ads;
 using Zumel.Ads.SDK;
 
 namespace Playroom.Bench.Game;
 
 /// <summary>
-/// One whole headless frame of the kitchen (touches, updates, skeleton, routines, tweens, render
-/// list). Idle: everything eaten, the character breathing in its idle loop. Wishing: the start of
-/// play, the character cycling through idle, waiting and wish with the bubble and the hint's hand.
-/// Ads loading: the desktop's ads plugin installed, with networks that never answer, so every ad
-/// unit of the service stays loading for the whole run; the game must not feel it. The allocation
-/// column counts every thread, so with ads it includes the embedded ad server answering the
-/// service's session reports.
+/// One whole headless frame of a scene (touches, updates, skeleton, routines, tweens, audio, render
+/// list) in steady play, after 30 s of it: every picture decoded, pools and lists grown. Idle: nobody
+/// touches, the scene plays by itself (its character's idle cycle, wishes in the bubble, the hint's
+/// hand). Busy: a child plays it without leaving (<see cref="BusyFinger"/>). Without ads loading the
+/// ads are off, as in an "--ads off" run, so the figures are the game's own. With ads loading the
+/// desktop's ads plugin is installed with networks that never answer, so every ad unit of the service
+/// stays loading for the whole run; the game must not feel it. The allocation column counts every
+/// thread, so with ads it includes the embedded ad server answering the service's session reports.
 /// </summary>
 [MemoryDiagnoser]
-public class KitchenFrameBench
+public class SceneFrameBench
 {
     HeadlessHost _host = null!;
     AdServerHost? _adServer;
+    BusyFinger? _finger;
+
+    [Params(LEVEL_TYPE.Menu, LEVEL_TYPE.GameSelect, LEVEL_TYPE.Start, LEVEL_TYPE.Gameroom, LEVEL_TYPE.Kitchen)]
+    public LEVEL_TYPE Level { get; set; }
 
     [Params(false, true)]
-    public bool Wishing { get; set; }
+    public bool Busy { get; set; }
 
     [Params(false, true)]
     public bool AdsLoading { get; set; }
@@ -34,29 +39,24 @@ public class KitchenFrameBench
     public void Setup()
     {
         GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-kitchen").FullName;
+        var data = Directory.CreateTempSubdirectory("playroom-bench-scene").FullName;
         _host = new HeadlessHost(assetFolder: AdsLoading ? BenchAssets.AppFolder() : BenchAssets.Folder(), dataFolder: data);
         var plugin = AdsLoading ? AdsPlugin.Install(_host.World, NeverAnswering, data) : null;
         if (AdsLoading) ServeAds(data);
-        PlayroomGame.Start(_host.World, LEVEL_TYPE.Kitchen);
-        while (GameMainClass.instance is not Kitchen_General { IsSceneChange: false } || _host.World.Time.Time < 2.0) _host.Step();
-        var kitchen = (Kitchen_General)GameMainClass.instance!;
-        if (!Wishing)
-        {
-            var tray = kitchen._trayController!;
-            foreach (var food in tray._foods) food.Destroy();
-            tray._foods.Clear();
-            kitchen._tableController!._character!.PlayIdle();
-        }
-        // Past every first-time cost: pictures decoded, pools and lists grown.
-        _host.Step(60 * 30);
+        else ZumelAds.SwitchOff(_host.World);
+        PlayroomGame.Start(_host.World, Level);
+        while (GameMainClass.instance is not { IsSceneChange: false } scene || scene._levelCur != Level || _host.World.Time.Time < 2.0) _host.Step();
+        _finger = Busy ? BusyFinger.For(GameMainClass.instance) : null;
+        // Past every first-time cost: pictures decoded, pools and lists grown, every gesture made a few times.
+        for (var i = 0; i < 60 * 30; i++) Frame();
         // The server answers in real time, however fast the frames are stepped.
         for (var waited = 0; plugin is { LoadingCount: 0 } && waited < 10_000; waited += 10)
         {
             Thread.Sleep(10);
-            _host.Step();
+            Frame();
         }
         if (plugin is { LoadingCount: 0 }) throw new InvalidOperationException("no ad is loading: the bench would measure nothing");
+        if (GameMainClass.instance?._levelCur != Level) throw new InvalidOperationException($"the busy finger left the {Level}");
     }
 
     /// <summary>The development ad server on loopback, as the desktop app starts it, and the service pointed at it.</summary>
@@ -84,6 +84,10 @@ public class KitchenFrameBench
         _adServer?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    [Benchmark(Description = "kitchen frame")]
-    public void Frame() => _host.Step();
+    [Benchmark(Description = "scene frame")]
+    public void Frame()
+    {
+        _finger?.Next(_host);
+        _host.Step();
+    }
 }
