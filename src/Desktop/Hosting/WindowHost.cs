@@ -35,7 +35,9 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(measuring ? 0 : 60);
         SetIcon();
-        var renderer = new RaylibRenderer(world.Log);
+        // Full screen fills the monitor: the pictures go up with the detail the biggest view shows.
+        var largestView = Math.Max(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()), Raylib.GetScreenHeight());
+        var renderer = new RaylibRenderer(world.Log, PictureDetail.For(largestView));
         var audio = new AudioOutput(world.Audio, world.Log);
         try
         {
