@@ -5,6 +5,7 @@ using Playroom.Desktop.Reporting;
 using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
+using Playroom.Engine.Skeleton;
 using Playroom.Engine.Timing;
 using Playroom.Game.Framework.Scene;
 using Zumel.Ads;
@@ -41,8 +42,13 @@ internal sealed class DesktopApp(DesktopOptions options)
             DataFolder = options.DataFolder,
             Seed = report.Seed,
         });
-        // In the window pictures decode on workers as fast as they can; headless, each frame waits for what it needs, so runs replay.
-        if (manualClock is null) world.Resources.DeterministicLoading = false;
+        // In the window pictures decode on workers as fast as they can, and the skeleton reader is compiled
+        // before the first level needs it; headless, each frame waits for what it needs, so runs replay.
+        if (manualClock is null)
+        {
+            world.Resources.DeterministicLoading = false;
+            SkeletonReaderWarmUp.Start();
+        }
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
