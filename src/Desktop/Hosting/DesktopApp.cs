@@ -54,7 +54,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
         if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
         else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
-        var runner = new FrameRunner(world, report);
+        var runner = new FrameRunner(world, report, ads.Plugin);
         if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
         else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);
         world.SaveSettings();
