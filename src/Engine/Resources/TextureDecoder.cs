@@ -34,6 +34,7 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
     /// <summary>The pixels of a picture already measured; throws when they do not match its header.</summary>
     public static byte[] Pixels(byte[] bytes, int width, int height)
     {
+        if (PngRows.TryDecode(bytes, width, height, out var pixels)) return pixels;
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         if (image.Width != width || image.Height != height || image.Data is null || image.Data.Length != width * height * 4)
             throw new InvalidDataException("the picture's pixels are incomplete");
