@@ -51,12 +51,14 @@ internal sealed class DesktopApp(DesktopOptions options)
         }
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
+        var runner = new FrameRunner(world, report, ads.Plugin);
+        var window = manualClock is null ? new WindowHost(world, platform, mouse, runner, report, ads.Plugin) : null;
+        window?.Open(options.Frames);
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
         if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
         else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
-        var runner = new FrameRunner(world, report, ads.Plugin);
-        if (manualClock is not null) RunHeadless(manualClock, platform, runner, report);
-        else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);
+        if (window is not null) window.Run(options.Frames, options.ScreenshotFile);
+        else RunHeadless(manualClock!, platform, runner, report);
         world.SaveSettings();
         ads.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);

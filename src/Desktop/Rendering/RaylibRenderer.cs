@@ -17,16 +17,15 @@ namespace Playroom.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    readonly TextureCache _textures;
+    readonly TextureCache _textures = new();
     readonly FontAtlas _font;
     BlendMode _blend = BlendMode.Alpha;
     uint _texture = uint.MaxValue;
     bool _inQuads;
     Rect? _scissor;
 
-    public RaylibRenderer(Log log, PictureDetail detail)
+    public RaylibRenderer(Log log)
     {
-        _textures = new TextureCache(detail);
         _font = new FontAtlas(log);
         Rlgl.DisableBackfaceCulling();
     }

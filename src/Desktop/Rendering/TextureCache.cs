@@ -8,22 +8,22 @@ namespace Playroom.Desktop.Rendering;
 /// once the graphics library holds its own (a picture is kept once, not twice), and frees the
 /// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
 /// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
-/// blending. Where the window cannot show a picture's full detail it goes up halved
-/// (<see cref="PictureDetail"/>). A large picture is prepared on a worker, since that takes longer
-/// than a frame should, and shows from a later frame. A texture without pixels yet is drawn as nothing.
+/// blending. A picture goes up at the detail its pixels were kept at (<see cref="EngineTexture.PixelWidth"/>).
+/// A large picture is premultiplied on a worker, since that takes longer than a frame should, and
+/// shows from a later frame. A texture without pixels yet is drawn as nothing.
 /// Once a load's worth of pictures is up, the pixels let go are collected at once: in steady play
 /// nothing allocates, so nothing else would.
 /// </summary>
-internal sealed unsafe class TextureCache(PictureDetail detail) : IDisposable
+internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Pictures of more pixel bytes than this are prepared on a worker (about a millisecond's work).</summary>
+    /// <summary>Pictures of more pixel bytes than this are premultiplied on a worker (about a millisecond's work).</summary>
     const int InlineBytes = 1 << 20;
 
     /// <summary>Pixel bytes let go after which the memory is handed back, once nothing more is being prepared.</summary>
     const long TrimAfterBytes = 8 << 20;
 
     readonly List<EngineTexture> _uploaded = [];
-    readonly List<(EngineTexture Texture, Task<Prepared> Work)> _preparing = [];
+    readonly List<(EngineTexture Texture, Task Work)> _preparing = [];
     Texture2D _nothing;
     long _releasedSinceTrim;
 
@@ -31,8 +31,10 @@ internal sealed unsafe class TextureCache(PictureDetail detail) : IDisposable
     {
         if (texture.HostHandle is Texture2D uploaded) return uploaded.Id;
         if (texture.Pixels is not { } pixels || texture.IsReleased) return Nothing();
-        if (!TryPrepare(texture, pixels, out var picture)) return Nothing();
-        var gpu = Upload(picture.Pixels, picture.Width, picture.Height);
+        // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
+        if (pixels.Length <= InlineBytes) Premultiply(pixels);
+        else if (!Prepared(texture, pixels)) return Nothing();
+        var gpu = Upload(pixels, texture.PixelWidth, texture.PixelHeight);
         texture.HostHandle = gpu;
         texture.ReleasePixels();
         _releasedSinceTrim += pixels.Length;
@@ -40,35 +42,18 @@ internal sealed unsafe class TextureCache(PictureDetail detail) : IDisposable
         return gpu.Id;
     }
 
-    /// <summary>The pixels as they go up; a large picture's are made on a worker, started the first time and ready in a later frame.</summary>
-    bool TryPrepare(EngineTexture texture, byte[] pixels, out Prepared picture)
+    /// <summary>Whether the worker premultiplying the pixels is done; starts it the first time.</summary>
+    bool Prepared(EngineTexture texture, byte[] pixels)
     {
-        picture = default;
-        if (pixels.Length <= InlineBytes)
-        {
-            picture = Prepare(pixels, texture.Width, texture.Height);
-            return true;
-        }
         for (var i = 0; i < _preparing.Count; i++)
         {
             if (_preparing[i].Texture != texture) continue;
             if (!_preparing[i].Work.IsCompleted) return false;
-            picture = _preparing[i].Work.Result;
             _preparing.RemoveAt(i);
             return true;
         }
-        var (width, height) = (texture.Width, texture.Height);
-        _preparing.Add((texture, Task.Run(() => Prepare(pixels, width, height))));
+        _preparing.Add((texture, Task.Run(() => Premultiply(pixels))));
         return false;
-    }
-
-    /// <summary>The engine's pixels go once uploaded, so they are premultiplied where they lie; halved into a copy where the detail says so.</summary>
-    Prepared Prepare(byte[] pixels, int width, int height)
-    {
-        PictureDetail.Premultiply(pixels);
-        return detail.HalvesPicture(width, height)
-            ? new Prepared(PictureDetail.Halve(pixels, width, height), width / 2, height / 2)
-            : new Prepared(pixels, width, height);
     }
 
     /// <summary>Frees the copies of textures the engine has let go, and the pixels of a finished load; called once per frame.</summary>
@@ -131,5 +116,14 @@ internal sealed unsafe class TextureCache(PictureDetail detail) : IDisposable
         texture.HostHandle = null;
     }
 
-    readonly record struct Prepared(byte[] Pixels, int Width, int Height);
+    static void Premultiply(byte[] rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+    }
 }

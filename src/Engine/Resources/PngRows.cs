@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Playroom.Engine.Rendering;
 
 namespace Playroom.Engine.Resources;
 
@@ -18,15 +19,19 @@ static class PngRows
     static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>
-    /// The RGBA8 pixels of an 8-bit RGBA, non-interlaced PNG of the given size; false (and nothing
-    /// decoded) for any other picture. Throws <see cref="InvalidDataException"/> when such a PNG is damaged.
+    /// The RGBA8 pixels of an 8-bit RGBA, non-interlaced PNG of the given size, or of half its width
+    /// and height when <paramref name="halved"/> (<see cref="PictureDetail.Halve"/>, two rows at a
+    /// time, so the whole picture is never there); false (and nothing decoded) for any other picture.
+    /// Throws <see cref="InvalidDataException"/> when such a PNG is damaged.
     /// </summary>
-    public static bool TryDecode(byte[] file, int width, int height, out byte[] pixels)
+    public static bool TryDecode(byte[] file, int width, int height, bool halved, out byte[] pixels)
     {
         pixels = [];
         if (!IsPlainRgba(file, width, height)) return false;
         var rowBytes = width * BytesPerPixel;
-        var decoded = new byte[rowBytes * height];
+        var decoded = new byte[halved ? rowBytes / 2 * (height / 2) : rowBytes * height];
+        // Halved, each row is decoded into one of two that take turns; else into its place in the pixels.
+        var rows = halved ? new byte[2 * rowBytes] : decoded;
         try
         {
             using var inflated = new ZLibStream(new ImageDataStream(file), CompressionMode.Decompress);
@@ -34,9 +39,11 @@ static class PngRows
             for (var y = 0; y < height; y++)
             {
                 inflated.ReadExactly(filter);
-                var row = decoded.AsSpan(y * rowBytes, rowBytes);
+                var row = rows.AsSpan(RowStart(y, halved, rowBytes), rowBytes);
                 inflated.ReadExactly(row);
-                Unfilter(filter[0], row, y == 0 ? default : decoded.AsSpan((y - 1) * rowBytes, rowBytes));
+                var above = y == 0 ? default : rows.AsSpan(RowStart(y - 1, halved, rowBytes), rowBytes);
+                Unfilter(filter[0], row, above);
+                if (halved && y % 2 == 1) PictureDetail.HalveRows(above, row, decoded.AsSpan(y / 2 * (rowBytes / 2), rowBytes / 2));
             }
         }
         catch (EndOfStreamException)
@@ -46,6 +53,8 @@ static class PngRows
         pixels = decoded;
         return true;
     }
+
+    static int RowStart(int y, bool halved, int rowBytes) => halved ? y % 2 * rowBytes : y * rowBytes;
 
     /// <summary>The header chunk comes first: it says the size already measured, 8 bits per channel, RGBA, no interlacing.</summary>
     static bool IsPlainRgba(byte[] file, int width, int height)
