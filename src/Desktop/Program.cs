@@ -18,6 +18,7 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        NativeHeap.Configure();
         return new DesktopApp(options).Run();
     }
 }

@@ -6,6 +6,7 @@ using Playroom.Desktop.Reporting;
 using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
+using Playroom.Engine.Skeleton;
 using Playroom.Engine.Timing;
 using Playroom.Game.Framework.Scene;
 using Zumel.Ads;
@@ -42,19 +43,26 @@ internal sealed class DesktopApp(DesktopOptions options)
             DataFolder = options.DataFolder,
             Seed = report.Seed,
         });
-        // In the window pictures decode on workers as fast as they can; headless, each frame waits for what it needs, so runs replay.
-        if (manualClock is null) world.Resources.DeterministicLoading = false;
+        // In the window pictures decode on workers as fast as they can, and the skeleton reader is compiled
+        // before the first level needs it; headless, each frame waits for what it needs, so runs replay.
+        if (manualClock is null)
+        {
+            world.Resources.DeterministicLoading = false;
+            SkeletonReaderWarmUp.Start();
+        }
         MixRecorder? recorder = null;
         if (options.AudioOutFile is { } audioOut && !MixRecorder.TryStart(world.Audio, audioOut, out recorder, out reason)) return Refuse($"--audio-out {reason}", 2);
         using var recording = recorder;
         log.Info($"Playroom: seed {report.Seed} (--seed {report.Seed} plays the same game again)");
         var ads = options.Ads ? StartAds(world, adsInput) : SwitchAdsOff(world);
+        var runner = new FrameRunner(world, report, ads.Plugin);
+        var window = manualClock is null ? new WindowHost(world, platform, mouse, runner, report, ads.Plugin) : null;
+        window?.Open(options.Frames);
         // The app starts as a player's does, at the preloader; --level goes straight to a level, for development.
         if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
         else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
-        var runner = new FrameRunner(world, report);
-        if (manualClock is not null) RunHeadless(manualClock, platform, runner, report, () => recorder?.RecordUntil(world.Time.UnscaledTime));
-        else new WindowHost(world, platform, mouse, runner, report, ads.Plugin).Run(options.Frames, options.ScreenshotFile);
+        if (window is not null) window.Run(options.Frames, options.ScreenshotFile);
+        else RunHeadless(manualClock!, platform, runner, report, () => recorder?.RecordUntil(world.Time.UnscaledTime));
         world.SaveSettings();
         ads.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);

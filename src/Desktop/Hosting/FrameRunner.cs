@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Playroom.Desktop.Ads;
 using Playroom.Desktop.Reporting;
 using Playroom.Engine.Scene;
 
@@ -6,10 +7,10 @@ namespace Playroom.Desktop.Hosting;
 
 /// <summary>
 /// Steps the world once per frame and measures it: update time and bytes allocated on the main
-/// thread. An exception that escapes a frame is logged (once per place, with its stack) and the next
-/// frame runs as usual.
+/// thread, and how long interstitials of the ads plugin cover the game. An exception that escapes a
+/// frame is logged (once per place, with its stack) and the next frame runs as usual.
 /// </summary>
-internal sealed class FrameRunner(World world, RunReport report)
+internal sealed class FrameRunner(World world, RunReport report, AdsPlugin? ads)
 {
     public void Step()
     {
@@ -29,11 +30,23 @@ internal sealed class FrameRunner(World world, RunReport report)
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
         report.GameTimeReached(world.Time.UnscaledTime);
+        report.InterstitialCover.Frame(InterstitialUp(), world.Time.UnscaledTime);
         var input = world.Input;
         report.Replay.AddTouches(world.Time.FrameCount, input);
         for (var i = 0; i < input.TouchCount; i++)
         {
             if (input.GetTouch(i).Phase == Playroom.Engine.Input.TouchPhase.Began) report.TouchesBegan++;
         }
+    }
+
+    bool InterstitialUp()
+    {
+        if (ads is null) return false;
+        var views = ads.Surface.Views;
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i] is InterstitialView) return true;
+        }
+        return false;
     }
 }

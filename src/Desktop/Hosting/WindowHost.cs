@@ -5,6 +5,7 @@ using Playroom.Desktop.Audio;
 using Playroom.Desktop.Rendering;
 using Playroom.Desktop.Reporting;
 using Playroom.Engine.Input;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Raylib_cs;
 
@@ -20,8 +21,12 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
     const int DesignWidth = 1280;
     const int DesignHeight = 720;
 
-    /// <summary>Runs until the window closes, the game quits or <paramref name="frames"/> have run.</summary>
-    public void Run(long? frames, string? screenshotFile)
+    /// <summary>
+    /// Opens the window, before the game builds its first level: the pictures are kept at the detail
+    /// the biggest view can show, and full screen fills the monitor. A run of <paramref name="frames"/>
+    /// frames is measured, so it waits for no screen refresh.
+    /// </summary>
+    public void Open(long? frames)
     {
         var measuring = frames is not null;
         var flags = ConfigFlags.ResizableWindow;
@@ -35,6 +40,13 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(measuring ? 0 : 60);
         SetIcon();
+        var largestView = Math.Max(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()), Raylib.GetScreenHeight());
+        world.Resources.PictureDetail = PictureDetail.For(largestView);
+    }
+
+    /// <summary>Runs the open window until it closes, the game quits or <paramref name="frames"/> have run.</summary>
+    public void Run(long? frames, string? screenshotFile)
+    {
         var renderer = new RaylibRenderer(world.Log);
         var audio = new AudioOutput(world.Audio, world.Log);
         try

@@ -8,8 +8,9 @@ namespace Playroom.Desktop.Rendering;
 /// once the graphics library holds its own (a picture is kept once, not twice), and frees the
 /// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
 /// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
-/// blending; a large picture is premultiplied on a worker, since that takes longer than a frame
-/// should, and shows from the frame after. A texture without pixels yet is drawn as nothing.
+/// blending. A picture goes up at the detail its pixels were kept at (<see cref="EngineTexture.PixelWidth"/>).
+/// A large picture is premultiplied on a worker, since that takes longer than a frame should, and
+/// shows from a later frame. A texture without pixels yet is drawn as nothing.
 /// Once a load's worth of pictures is up, the pixels let go are collected at once: in steady play
 /// nothing allocates, so nothing else would.
 /// </summary>
@@ -33,7 +34,7 @@ internal sealed unsafe class TextureCache : IDisposable
         // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
         if (pixels.Length <= InlineBytes) Premultiply(pixels);
         else if (!Prepared(texture, pixels)) return Nothing();
-        var gpu = Upload(pixels, texture.Width, texture.Height);
+        var gpu = Upload(pixels, texture.PixelWidth, texture.PixelHeight);
         texture.HostHandle = gpu;
         texture.ReleasePixels();
         _releasedSinceTrim += pixels.Length;

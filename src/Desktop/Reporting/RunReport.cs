@@ -20,6 +20,7 @@ internal sealed class RunReport
     readonly List<string> _levels = [];
     readonly double _startedMillis = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     readonly long _startedAt = Stopwatch.GetTimestamp();
+    double _gameSeconds;
 
     public long Frames { get; set; }
 
@@ -39,6 +40,9 @@ internal sealed class RunReport
     /// <summary>Whole frames in the window, drawing included; the first (start-up) frame is not among them.</summary>
     public FrameHistogram FrameMillis { get; } = new(0.01);
 
+    /// <summary>Interstitials up over the game, each from its first frame to the first frame without it.</summary>
+    public CoverMeter InterstitialCover { get; } = new();
+
     /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
     public long TouchesBegan { get; set; }
 
@@ -56,6 +60,7 @@ internal sealed class RunReport
     /// <summary>The host has finished a frame at <paramref name="gameSeconds"/> of the game's own time.</summary>
     public void GameTimeReached(double gameSeconds)
     {
+        _gameSeconds = gameSeconds;
         if (WorkingSetAfterFirstMinute is null && gameSeconds >= 60) WorkingSetAfterFirstMinute = CurrentWorkingSet();
     }
 
@@ -124,6 +129,7 @@ internal sealed class RunReport
             WorkingSetBytes = WorkingSetAfterFirstMinute is { } afterMinute ? new WorkingSetFigures(afterMinute, CurrentWorkingSet()) : null,
             StartupMillis = StartupMillis,
             FirstLevelMillis = FirstLevelMillis,
+            InterstitialCover = CoverFigures.Of(InterstitialCover, _gameSeconds),
         };
         try
         {
@@ -145,6 +151,14 @@ internal sealed record Percentiles(double P50, double P99)
 internal sealed record AllocationFigures(double P50, double Max);
 
 internal sealed record WorkingSetFigures(long AfterFirstMinute, long AtEnd);
+
+/// <summary>Showings counted, their lengths in game seconds, and the share of the run's game time they covered.</summary>
+internal sealed record CoverFigures(long Shown, Percentiles Seconds, double MaxSeconds, double ShareOfRun)
+{
+    public static CoverFigures? Of(CoverMeter meter, double gameSeconds) => meter.Seconds.Count == 0 ? null : new(
+        meter.Seconds.Count, Percentiles.Of(meter.Seconds), Math.Round(meter.Seconds.Max, 3),
+        gameSeconds > 0 ? Math.Round(meter.TotalSeconds / gameSeconds, 5) : 0);
+}
 
 internal sealed record ReportData
 {
@@ -186,6 +200,9 @@ internal sealed record ReportData
     public double? StartupMillis { get; init; }
 
     public double? FirstLevelMillis { get; init; }
+
+    /// <summary>None when no interstitial was shown and closed.</summary>
+    public CoverFigures? InterstitialCover { get; init; }
 }
 
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]

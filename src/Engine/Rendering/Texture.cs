@@ -2,7 +2,8 @@ namespace Playroom.Engine.Rendering;
 
 /// <summary>
 /// A picture: its size, and its RGBA8 pixels (rows from the top) while someone needs them. The
-/// engine never looks at the pixels, only at the size; a host renderer uploads them the first time
+/// engine never looks at the pixels, only at the size; the pixels may be kept at less detail than
+/// the size (<see cref="PixelWidth"/>, <see cref="PictureDetail"/>). A host renderer uploads them the first time
 /// it draws the texture, keeps what it made in <see cref="HostHandle"/>, lets the pixels go
 /// (<see cref="ReleasePixels"/>), and frees its copy once <see cref="IsReleased"/> is set.
 /// A texture loaded while a level is built may get its pixels a few frames after it is handed out,
@@ -13,13 +14,15 @@ public sealed class Texture
     public Texture(string name, int width, int height, byte[] pixels)
         : this(name, width, height) => SetPixels(pixels);
 
-    /// <summary>A texture whose pixels come later, through <see cref="SetPixels"/>.</summary>
-    internal Texture(string name, int width, int height)
+    /// <summary>A texture whose pixels come later, through <see cref="SetPixels"/>, halved when <paramref name="halved"/>.</summary>
+    internal Texture(string name, int width, int height, bool halved = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture has a size");
         Name = name;
         Width = width;
         Height = height;
+        PixelWidth = halved ? width / 2 : width;
+        PixelHeight = halved ? height / 2 : height;
     }
 
     public string Name { get; }
@@ -28,7 +31,13 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>The decoded pixels; null while a background decode is still running, and once the host let them go.</summary>
+    /// <summary>Texels per row of <see cref="Pixels"/>: <see cref="Width"/>, or half of it for a picture kept at half detail.</summary>
+    public int PixelWidth { get; }
+
+    /// <summary>Rows of <see cref="Pixels"/>.</summary>
+    public int PixelHeight { get; }
+
+    /// <summary>The decoded pixels, <see cref="PixelWidth"/> × <see cref="PixelHeight"/>; null while a background decode is still running, and once the host let them go.</summary>
     public byte[]? Pixels { get; private set; }
 
     /// <summary>Whatever the host renderer made of this texture.</summary>
@@ -45,7 +54,7 @@ public sealed class Texture
     /// <summary>The pixels arrive: at construction, or on the main thread once a background decode is done.</summary>
     internal void SetPixels(byte[] pixels)
     {
-        if (pixels.Length != Width * Height * 4) throw new ArgumentException("pixels must be width × height RGBA8", nameof(pixels));
+        if (pixels.Length != PixelWidth * PixelHeight * 4) throw new ArgumentException("pixels must be pixel width × pixel height RGBA8", nameof(pixels));
         Pixels = pixels;
     }
 }

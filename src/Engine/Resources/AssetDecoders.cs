@@ -18,9 +18,12 @@ public sealed class AssetDecoders
 {
     readonly Dictionary<Type, object> _decoders = [];
 
+    /// <summary>The built-in picture decoder, which holds the detail pictures are kept at.</summary>
+    internal TextureDecoder Pictures { get; } = new();
+
     internal AssetDecoders()
     {
-        Add(new TextureDecoder());
+        Add(Pictures);
         Add(new WavDecoder());
         Add(new TextDecoder());
         Add(new JsonDocumentDecoder());

@@ -97,7 +97,7 @@ public sealed partial class ResourceStore
     }
 
     /// <summary>The picture at once with its size (its header is read now); its pixels are read and decoded on a worker and arrive in a later frame.</summary>
-    Texture? LoadInBackground(AssetSet set, string path)
+    Texture? LoadInBackground(AssetSet set, string path, TextureDecoder pictures)
     {
         var key = new AssetKey(typeof(Texture), path);
         if (_cache.Find<Texture>(path) is { } cached)
@@ -105,7 +105,7 @@ public sealed partial class ResourceStore
             set.Add(key);
             return cached;
         }
-        var measured = _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (file, name, _) => MeasuredPicture.Read(path, file, name), out var error);
+        var measured = _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (file, name, _) => MeasuredPicture.Read(path, file, name, pictures), out var error);
         if (measured is null)
         {
             if (error is { } e) _errors.Report(e);
@@ -132,14 +132,14 @@ public sealed partial class ResourceStore
         return texture;
     }
 
-    /// <summary>Worker thread: the whole file read and decoded to the size its header promised.</summary>
+    /// <summary>Worker thread: the whole file read and decoded to the size its header promised, at the texture's detail.</summary>
     byte[]? DecodePixels(Texture texture, string name, out LoadError? failure)
     {
         failure = null;
         try
         {
             var bytes = _folder.Read(name, null) ?? throw new IOException("the file is gone");
-            return TextureDecoder.Pixels(bytes, texture.Width, texture.Height);
+            return TextureDecoder.Pixels(texture, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

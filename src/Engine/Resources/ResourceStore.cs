@@ -41,6 +41,16 @@ public sealed partial class ResourceStore
 
     public AssetDecoders Decoders { get; } = new();
 
+    /// <summary>
+    /// The detail pictures are kept at from now on (full by default); a host that cannot show every
+    /// texel sets it before the game starts. Pictures keep their size for the game either way.
+    /// </summary>
+    public PictureDetail PictureDetail
+    {
+        get => Decoders.Pictures.Detail;
+        set => Decoders.Pictures.Detail = value;
+    }
+
     /// <summary>Number of assets held in the cache.</summary>
     public int CachedCount => _cache.Count;
 
@@ -53,8 +63,8 @@ public sealed partial class ResourceStore
     /// <summary>The cached asset or a fresh read for a scene: recorded in <paramref name="recordIn"/> (none: not recorded).</summary>
     public T? LoadFor<T>(string path, AssetSet? recordIn) where T : class
     {
-        if (recordIn is { DecodesInBackground: true } && typeof(T) == typeof(Texture) && Decoders.Find<Texture>() is TextureDecoder)
-            return (T?)(object?)LoadInBackground(recordIn, path);
+        if (recordIn is { DecodesInBackground: true } && typeof(T) == typeof(Texture) && Decoders.Find<Texture>() is TextureDecoder pictures)
+            return (T?)(object?)LoadInBackground(recordIn, path, pictures);
         var asset = _cache.Load(_folder, path, Decoders.Find<T>(), _errors);
         if (asset is not null) recordIn?.Add(new AssetKey(typeof(T), path));
         return asset;

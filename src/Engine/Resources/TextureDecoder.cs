@@ -15,10 +15,27 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
 
     public IReadOnlyList<string> Extensions => PictureExtensions;
 
+    /// <summary>The detail pictures are kept at; set through <see cref="ResourceStore.PictureDetail"/>.</summary>
+    internal PictureDetail Detail { get; set; }
+
     public Texture Decode(string name, byte[] bytes)
     {
         var (width, height) = Measure(bytes);
-        return new Texture(name, width, height, Pixels(bytes, width, height));
+        var texture = Measured(name, width, height);
+        texture.SetPixels(Pixels(texture, bytes));
+        return texture;
+    }
+
+    /// <summary>A texture of the measured size, without pixels yet, kept at this decoder's detail.</summary>
+    public Texture Measured(string name, int width, int height) => new(name, width, height, Detail.HalvesPicture(width, height));
+
+    /// <summary>The pixels of a measured picture, at the texture's detail; throws when they do not match its header.</summary>
+    public static byte[] Pixels(Texture texture, byte[] bytes)
+    {
+        var halved = texture.PixelWidth != texture.Width;
+        if (PngRows.TryDecode(bytes, texture.Width, texture.Height, halved, out var rows)) return rows;
+        var pixels = Decoded(bytes, texture.Width, texture.Height);
+        return halved ? PictureDetail.Halve(pixels, texture.Width, texture.Height) : pixels;
     }
 
     /// <summary>The picture's size from its header; throws when it is no picture or an absurd one.</summary>
@@ -31,8 +48,8 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
         return (info.Width, info.Height);
     }
 
-    /// <summary>The pixels of a picture already measured; throws when they do not match its header.</summary>
-    public static byte[] Pixels(byte[] bytes, int width, int height)
+    /// <summary>Any picture the general decoder reads, at full detail.</summary>
+    static byte[] Decoded(byte[] bytes, int width, int height)
     {
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         if (image.Width != width || image.Height != height || image.Data is null || image.Data.Length != width * height * 4)
@@ -48,11 +65,11 @@ sealed record MeasuredPicture(Texture Texture, string FileName)
     const int HeaderBytes = 4096;
 
     /// <summary>Reads the start of the open picture file (all of it when its header lies further in) and measures it.</summary>
-    public static MeasuredPicture Read(string path, SafeFileHandle file, string name)
+    public static MeasuredPicture Read(string path, SafeFileHandle file, string name, TextureDecoder decoder)
     {
         var length = RandomAccess.GetLength(file);
         var (width, height) = Measured(file, (int)Math.Min(length, HeaderBytes), length);
-        return new MeasuredPicture(new Texture(path, width, height), name);
+        return new MeasuredPicture(decoder.Measured(path, width, height), name);
     }
 
     static (int Width, int Height) Measured(SafeFileHandle file, int count, long length)

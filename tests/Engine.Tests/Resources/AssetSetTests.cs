@@ -82,6 +82,26 @@ public sealed class AssetSetTests : IDisposable
         Assert.Empty(_fixture.Log.Entries);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_half_detail_a_picture_keeps_its_size_and_holds_half_its_texels_each_way(bool inBackground)
+    {
+        var pixels = new byte[128 * 128 * 4];
+        new Random(3).NextBytes(pixels);
+        _fixture.Assets.Write("room/floor.png", PngBytes.Rgba(128, 128, pixels));
+        Store.PictureDetail = PictureDetail.For(720);
+        var room = Store.CreateSet("room", inBackground);
+
+        var floor = Store.LoadFor<Texture>("room/floor", room)!;
+        var button = Store.LoadFor<Texture>("shared/button", room)!;
+        Assert.True(room.IsReady);
+
+        Assert.Equal((128, 128, 64, 64), (floor.Width, floor.Height, floor.PixelWidth, floor.PixelHeight));
+        Assert.Equal(PictureDetail.Halve(pixels, 128, 128), floor.Pixels);
+        Assert.Equal((2, 2), (button.PixelWidth, button.PixelHeight));
+    }
+
     [Fact]
     public void Deterministic_loading_is_ready_when_first_asked_even_if_no_worker_took_the_work()
     {
