@@ -3,6 +3,7 @@ using Playroom.Game.Framework;
 using Playroom.Game.Framework.GameSelect;
 using Playroom.Game.Framework.Menu;
 using Playroom.Game.Framework.Scene;
+using Playroom.Game.Games.Bathroom;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Kitchen;
 using Playroom.Game.Games.Start;
@@ -53,6 +54,7 @@ public static class PlayroomGame
                 new GameroomTemplate(),
                 new MenuTemplate(),
                 new GameSelectTemplate(),
+                new BathroomTemplate(),
             ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };
