@@ -1,4 +1,5 @@
 using Playroom.AssetGen.Pictures.Ads;
+using Playroom.AssetGen.Pictures.Bathroom;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
 using Playroom.AssetGen.Pictures.Gameroom;
@@ -26,6 +27,7 @@ public static class PictureCatalogue
             .Concat(KitchenIcons.Pictures())
             .Concat(StartHub.Pictures().Concat(StartRooms.Pictures()))
             .Concat(GameroomRoom.Pictures().Concat(GameroomToys.Pictures()))
+            .Concat(BathroomRoom.Pictures().Concat(BathroomToys.Pictures()).Concat(BathroomSuds.Pictures()))
             .Concat(RoundButtons.Pictures())
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())

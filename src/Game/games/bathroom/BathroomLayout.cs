@@ -31,9 +31,10 @@ internal static class BathroomLayout
     /// <summary>The ship on the water in front of the belly.</summary>
     public static readonly Vector3 ShipOnWater = new(0f, 0.0f, -0.3f);
 
-    public static readonly Vector3 BathBack = new(0f, -0.47f, 4f);
-    public static readonly Vector3 Water = new(0f, -0.47f, 2f);
-    public static readonly Vector3 BathFront = new(0f, -0.47f, 1f);
+    /// <summary>The bath's pictures about their middles: the rim's middle at y −0.42, the water's surface at −0.47.</summary>
+    public static readonly Vector3 BathBack = new(0f, -0.42f, 4f);
+    public static readonly Vector3 Water = new(0f, -0.545f, 2f);
+    public static readonly Vector3 BathFront = new(0f, -0.695f, 1f);
     public static readonly float[] BubblePoints = [-0.78f, -0.42f, 0.02f, 0.4f, 0.76f];
     public const float BubbleLine = -0.47f;
 

@@ -12,6 +12,6 @@ public static class BabyRig
     public static RigSkeleton Build()
     {
         var setup = BabySkeleton.Build();
-        return new RigSkeleton(setup, [.. KitchenAnimations.All(setup), .. StartAnimations.All(setup), .. GameroomAnimations.All(setup)]);
+        return new RigSkeleton(setup, [.. KitchenAnimations.All(setup), .. StartAnimations.All(setup), .. GameroomAnimations.All(setup), .. BathroomAnimations.All(setup)]);
     }
 }
