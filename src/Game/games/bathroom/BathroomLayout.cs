@@ -48,6 +48,7 @@ internal static class BathroomLayout
     public static readonly Vector3 ShowerTap = new(1.34f, -0.16f, 2.5f);
 
     /// <summary>The tools' shelf on the left wall; the tools stand on it, the sponge's holder hangs below.</summary>
+    public static readonly Vector3 ToolsOrigin = new(-1.34f, 0f, 0f);
     public static readonly Vector3 Shelf = new(-1.34f, 0.2f, 2.5f);
     public static readonly Vector3 Ship = new(-1.52f, 0.33f, 1.5f);
     public static readonly Vector3 Pistol = new(-1.16f, 0.32f, 1.5f);

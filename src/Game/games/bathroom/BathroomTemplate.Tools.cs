@@ -16,18 +16,20 @@ public sealed partial class BathroomTemplate
     {
         var world = root.World;
         var group = world.CreateObject("Tools", root);
+        // The group stands where its things are, so its placement sees how far a side cuts it.
+        group.Transform.LocalPosition = ToolsOrigin;
         var controller = group.AddComponent<Bathroom_ToolsController>();
-        var shelf = ScenePictures.AddSprite(world, group, "Shelf", "bathroom/shelf", Shelf, WallOrder);
-        var holder = ScenePictures.AddSprite(world, group, "SpongeHolder", "bathroom/sponge_holder_full", SpongeHolder, WallOrder + 1);
+        var shelf = ScenePictures.AddSprite(world, group, "Shelf", "bathroom/shelf", Shelf - ToolsOrigin, WallOrder);
+        var holder = ScenePictures.AddSprite(world, group, "SpongeHolder", "bathroom/sponge_holder_full", SpongeHolder - ToolsOrigin, WallOrder + 1);
         var spongeHolder = holder.SceneObject.AddComponent<Bathroom_Tool_SpoonHolder>();
         spongeHolder._spriteRenderer = holder;
         spongeHolder._spriteFull = holder.Sprite;
         spongeHolder._spriteFree = ScenePictures.Load(world, "bathroom/sponge_holder_free");
         controller._spoonHolder = spongeHolder;
 
-        controller._tools.Add(AddTool<Bathroom_Tool_Ship>(group, BATH_TOOL_TYPE.ship, "bathroom/ship", Ship));
-        controller._tools.Add(AddTool<Bathroom_Tool_Pistol>(group, BATH_TOOL_TYPE.pistol, "bathroom/pistol", Pistol));
-        var sponge = AddTool<Bathroom_Tool_Spoon>(group, BATH_TOOL_TYPE.sponge, "bathroom/sponge", Sponge);
+        controller._tools.Add(AddTool<Bathroom_Tool_Ship>(group, BATH_TOOL_TYPE.ship, "bathroom/ship", Ship - ToolsOrigin));
+        controller._tools.Add(AddTool<Bathroom_Tool_Pistol>(group, BATH_TOOL_TYPE.pistol, "bathroom/pistol", Pistol - ToolsOrigin));
+        var sponge = AddTool<Bathroom_Tool_Spoon>(group, BATH_TOOL_TYPE.sponge, "bathroom/sponge", Sponge - ToolsOrigin);
         var velocity = sponge.SceneObject.AddComponent<TouchObject_Velocity>();
         velocity.velocityDircetionType = TouchObject_Velocity.VELOCITY_DIRECTION_TYPE.xy;
         sponge._touchObject!._velocity = velocity;

@@ -22,6 +22,12 @@ public sealed class Bathroom_Character : SkeletonCharacter, ITouchObject_Down
     public const string Pistol = "bathroom_pistol";
     public const string Ship = "bathroom_ship";
 
+    /// <summary>
+    /// The key at the end of each pass of the looping lather, pistol and ship: the skeleton reports
+    /// the end of single runs only, so the rig marks where a cycle of a loop completes.
+    /// </summary>
+    public const string CycleEnd = "cycle_end";
+
     /// <summary>Holds the bone followers; the foam area hangs on "head".</summary>
     public SceneObject? _skeletonUtility;
     public TouchObject? _touchObject;
@@ -34,6 +40,10 @@ public sealed class Bathroom_Character : SkeletonCharacter, ITouchObject_Down
 
     Bathroom_Tool? _curBathTool;
     bool _isShower;
+    bool _hearsKeys;
+    readonly Action<TrackEntry, AnimationEvent> _onKey;
+
+    public Bathroom_Character() => _onKey = OnAnimation_Key;
 
     public Bathroom_Tool? CurBathTool => _curBathTool;
 
@@ -57,6 +67,8 @@ public sealed class Bathroom_Character : SkeletonCharacter, ITouchObject_Down
         ListenToAnimations();
         if (_skeletonAnimation is not null)
         {
+            if (!_hearsKeys) _skeletonAnimation.State.KeyEvent += _onKey;
+            _hearsKeys = true;
             // The followers are placed now, so the foam area hangs where the head is drawn.
             _skeletonAnimation.RefreshPose();
             HeadBone?.Follow();
@@ -146,6 +158,18 @@ public sealed class Bathroom_Character : SkeletonCharacter, ITouchObject_Down
                 AudioController.GetInstance(World).PlaySound(SOUND_TYPE.bathroom_close_eye);
                 break;
         }
+    }
+
+    /// <summary>The end of a cycle of a looping animation counts as its completion.</summary>
+    void OnAnimation_Key(TrackEntry entry, AnimationEvent key)
+    {
+        if (key.Name == CycleEnd) OnAnimation_Complete(entry);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_hearsKeys && _skeletonAnimation is not null) _skeletonAnimation.State.KeyEvent -= _onKey;
     }
 
     void SetAnimation(string name) => _skeletonAnimation?.State.SetAnimation(0, name, loop: true);

@@ -8,10 +8,14 @@ namespace Playroom.AssetGen.Rig.Baby;
 /// the arms do the playing. The game loops bathroom_idle and bathroom_lather, plays bathroom_happy
 /// once before the idle comes back, and plays one cycle of bathroom_pistol and bathroom_ship: the
 /// pistol shows in the right mitten, its barrel along the arm, and shoots at 1, 2 and 3 s; the ship
-/// floats on the water before the belly and rocks with the body.
+/// floats on the water before the belly and rocks with the body. The three the game loops key
+/// "cycle_end" at the end of each cycle.
 /// </summary>
 public static class BathroomAnimations
 {
+    /// <summary>The key at the end of a looping animation's cycle, which the game takes for its completion.</summary>
+    public const string CycleEnd = "cycle_end";
+
     public static IEnumerable<Motion> All(RigSetup rig)
     {
         yield return Idle(rig);
@@ -68,7 +72,8 @@ public static class BathroomAnimations
         m.Rotate("arm_left").Key(0f, -70f, Ease.Smooth).Key(0.45f, -82f, Ease.Smooth).Key(0.9f, -70f, Ease.Smooth).Key(1.35f, -82f, Ease.Smooth).Key(1.8f, -70f);
         m.Rotate("arm_right").Key(0f, 70f, Ease.Smooth).Key(0.45f, 82f, Ease.Smooth).Key(0.9f, 70f, Ease.Smooth).Key(1.35f, 82f, Ease.Smooth).Key(1.8f, 70f);
         m.Shake(0.75f, 4, 12f, 0.15f);
-        return m.Giggle(0.1f, 5, 2f, 0.12f);
+        m.Giggle(0.1f, 5, 2f, 0.12f);
+        return m.Event(m.Duration, CycleEnd);
     }
 
     /// <summary>
@@ -92,7 +97,8 @@ public static class BathroomAnimations
         m.SwapMouth(0.4f, Oh).SwapMouth(1.1f, BigSmile).SwapMouth(3.4f, Smile);
         m.Look(0.5f, 2.6f, 16f, 4f);
         m.Lean(0.5f, 2.1f, -4f);
-        return m.Giggle(3.1f, 3);
+        m.Giggle(3.1f, 3);
+        return m.Event(m.Duration, CycleEnd);
     }
 
     /// <summary>Sailing the ship: the mittens push it along the water while the body rocks it from side to side, then a happy bounce.</summary>
@@ -111,6 +117,7 @@ public static class BathroomAnimations
         m.SwapEyes(0.3f, Happy).SwapEyes(3.1f, Open);
         m.SwapMouth(0.2f, BigSmile).SwapMouth(3f, Smile);
         m.WiggleEars(1.2f, 2);
-        return m.Bounce(2.6f, 1, 0.3f, 6f);
+        m.Bounce(2.6f, 1, 0.3f, 6f);
+        return m.Event(m.Duration, CycleEnd);
     }
 }
