@@ -24,9 +24,12 @@ internal static class BathroomLayout
     /// <summary>The crown of the head that takes foam, about the head bone.</summary>
     public static readonly Vector2[] FoamArea = [new(-0.3f, 0.2f), new(-0.24f, 0.36f), new(-0.1f, 0.45f), new(0.1f, 0.45f), new(0.24f, 0.36f), new(0.3f, 0.2f)];
 
-    /// <summary>The held pistol in the right mitten, its barrel along the arm, and where its drops come out.</summary>
+    /// <summary>
+    /// The held pistol in the right mitten, its barrel along the arm, and where its drops come out: well
+    /// in front of the water and the character, so a drop takes the touch wherever it falls.
+    /// </summary>
     public static readonly Vector3 PistolGrip = new(0f, -0.04f, -0.02f);
-    public static readonly Vector3 Muzzle = new(0f, -0.2f, -0.03f);
+    public static readonly Vector3 Muzzle = new(0f, -0.2f, -2.5f);
 
     /// <summary>The ship on the water in front of the belly.</summary>
     public static readonly Vector3 ShipOnWater = new(0f, 0.0f, -0.3f);
