@@ -54,19 +54,14 @@ public sealed class BathroomMonkeyTests
             var bathroom = Assert.IsType<Bathroom_General>(GameMainClass.instance);
             bathroom._gameButtonsClass!._buttons[0].SceneObject.SetActive(false);
 
-            var counts = new List<(int Bubbles, int Drops, int Foam)>();
-            for (var frame = 1; frame <= Hour; frame++)
-            {
-                Step(clock, world);
-                if (frame % (Hour / 6) == 0) counts.Add(PoolSizes());
-            }
+            for (var frame = 0; frame < Hour; frame++) Step(clock, world);
 
             Assert.Equal(0, log.ErrorCount);
             Assert.Equal(0, log.ExceptionCount);
             Assert.Same(bathroom, GameMainClass.instance);
             // Each pool grows to the most its things were ever in play at once, and no further: the
             // monkey rubbed, shot and lathered, yet the pools stay a few dozen at most.
-            var (bubbles, drops, foam) = counts[^1];
+            var (bubbles, drops, foam) = PoolSizes();
             Assert.InRange(bubbles, 1, 40);
             Assert.InRange(drops, 1, 6);
             Assert.InRange(foam, 1, bathroom._character!._foamController!._maxFoam);
