@@ -21,8 +21,8 @@ internal static class BathroomLayout
     public static readonly Vector2 CharacterBoxOffset = new(0f, 0.66f);
     public static readonly Vector2 CharacterBoxSize = new(0.62f, 0.64f);
 
-    /// <summary>The crown of the head that takes foam, about the head bone.</summary>
-    public static readonly Vector2[] FoamArea = [new(-0.3f, 0.2f), new(-0.24f, 0.36f), new(-0.1f, 0.45f), new(0.1f, 0.45f), new(0.24f, 0.36f), new(0.3f, 0.2f)];
+    /// <summary>The crown of the head that takes foam, above the eyes, about the head bone.</summary>
+    public static readonly Vector2[] FoamArea = [new(-0.26f, 0.36f), new(-0.2f, 0.44f), new(-0.08f, 0.49f), new(0.08f, 0.49f), new(0.2f, 0.44f), new(0.26f, 0.36f)];
 
     /// <summary>
     /// The held pistol in the right mitten, its barrel along the arm, and where its drops come out: well
@@ -32,7 +32,7 @@ internal static class BathroomLayout
     public static readonly Vector3 Muzzle = new(0f, -0.2f, -2.5f);
 
     /// <summary>The ship on the water in front of the belly.</summary>
-    public static readonly Vector3 ShipOnWater = new(0f, 0.0f, -0.3f);
+    public static readonly Vector3 ShipOnWater = new(0f, 0.08f, -0.3f);
 
     /// <summary>The bath's pictures about their middles: the rim's middle at y −0.42, the water's surface at −0.47.</summary>
     public static readonly Vector3 BathBack = new(0f, -0.42f, 4f);

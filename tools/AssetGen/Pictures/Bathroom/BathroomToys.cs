@@ -217,7 +217,7 @@ public static class BathroomToys
     private static void DrawStream(SKCanvas c, int frame)
     {
         const float length = 0.46f * Unit, spacing = 60f;
-        var colour = Shade.Alpha(Shade.Lighter(WaterBlue, 0.3f), 0.75f);
+        var colour = Shade.Alpha(Shade.Darker(WaterBlue, 0.12f), 0.85f);
         for (var lane = -3; lane <= 3; lane++)
         {
             var x = lane * 24f;
@@ -226,7 +226,7 @@ public static class BathroomToys
             for (var y = shift; y < length - 20f; y += spacing)
             {
                 using var dash = Shapes.Curve(new(x + spread * y, y), new(x + spread * (y + 30f), y + 30f));
-                Ink.Stroke(c, dash, colour, 9f);
+                Ink.Stroke(c, dash, colour, 12f);
             }
         }
     }
