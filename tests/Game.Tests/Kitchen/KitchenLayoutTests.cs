@@ -3,6 +3,7 @@ using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
 using Playroom.Game.Framework;
 using Playroom.Game.Games.Kitchen;
+using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
 
 namespace Playroom.Game.Tests.Kitchen;
@@ -62,7 +63,7 @@ public sealed class KitchenLayoutTests
         var table = KitchenLayout.Table;
         Near(KitchenLayout.Tray - table, scene.Tray.Transform.LocalPosition);
         Near(KitchenLayout.NapkinBox - table, scene.Table._napkinbox!.Transform.LocalPosition);
-        Near(KitchenLayout.BackButton, scene.Kitchen._gameButtonsClass!._buttons.Single().Transform.Position);
+        Near(RoomBackButton.At, scene.Kitchen._gameButtonsClass!._buttons.Single().Transform.Position);
         // Each food stands on one of the tray's places, wherever the tray went on the way.
         foreach (var food in scene.Tray._foods)
         {

@@ -65,7 +65,6 @@ internal static class BathroomLayout
     public static readonly Vector3 HintHead = new(0f, 0.3f, 0f);
     public static readonly Vector3[] HintWater = [new(-0.6f, -0.5f, 0f), new(-0.2f, -0.46f, 0f), new(0.2f, -0.5f, 0f), new(0.6f, -0.46f, 0f)];
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int BackgroundOrder = -100;
     public const int WallOrder = 5;

@@ -25,10 +25,7 @@ public sealed class BubbleTemplate : Template
         var shakeScale = pulse.AddComponent<Shake_Scale>();
         shakeScale._loopType = LoopType.Loop;
         var picture = ScenePictures.AddSprite(world, pulse, "Picture", "bathroom/bubble", Vector3.Zero, BubbleOrder);
-        var touch = root.AddComponent<TouchObject>();
-        touch._touchRegType = TouchObject.TOUCH_REGESTRATION_TYPE.spriteRenderer;
-        touch._spriteRenderer = picture;
-        touch._objectEventReceiver = root;
+        var touch = BathroomTouch.OnPicture(root, picture);
         var bubble = root.AddComponent<Bathroom_Bath_Bubble>();
         bubble._touchObject = touch;
         bubble._spriteRenderer = picture;
@@ -48,10 +45,7 @@ public sealed class DropTemplate : Template
         var world = root.World;
         var scale = world.CreateObject("Scale", root);
         var picture = ScenePictures.AddSprite(world, scale, "Picture", "bathroom/drop_0", Vector3.Zero, DropOrder);
-        var touch = root.AddComponent<TouchObject>();
-        touch._touchRegType = TouchObject.TOUCH_REGESTRATION_TYPE.spriteRenderer;
-        touch._spriteRenderer = picture;
-        touch._objectEventReceiver = root;
+        var touch = BathroomTouch.OnPicture(root, picture);
         var drop = root.AddComponent<Bathroom_Character_PistolShot>();
         drop._scaleTransform = scale.Transform;
         drop._spriteRenderer = picture;

@@ -30,10 +30,7 @@ public sealed partial class BathroomTemplate
     {
         var world = root.World;
         var water = ScenePictures.AddSprite(world, bath, "Water", "bathroom/water", Water, WaterOrder);
-        var touch = water.SceneObject.AddComponent<TouchObject>();
-        touch._touchRegType = TouchObject.TOUCH_REGESTRATION_TYPE.spriteRenderer;
-        touch._spriteRenderer = water;
-        touch._objectEventReceiver = water.SceneObject;
+        var touch = BathroomTouch.OnPicture(water.SceneObject, water);
         var bubbles = water.SceneObject.AddComponent<Bathroom_Bath_BubbleController>();
         bubbles._touchObject = touch;
         bubbles._needDist = 0.35f;
@@ -67,10 +64,7 @@ public sealed partial class BathroomTemplate
         shakeRock._loopType = LoopType.Loop;
         shakeRock._isPlayFromAwake = true;
         var picture = ScenePictures.AddSprite(world, rock, "Picture", "bathroom/duck", Vector3.Zero, DuckOrder, pivot: new Vector2(0.5f, 0.25f));
-        var touch = duck.AddComponent<TouchObject>();
-        touch._touchRegType = TouchObject.TOUCH_REGESTRATION_TYPE.spriteRenderer;
-        touch._spriteRenderer = picture;
-        touch._objectEventReceiver = duck;
+        var touch = BathroomTouch.OnPicture(duck, picture);
         var swimmer = duck.AddComponent<Bathroom_Bath_Duck>();
         swimmer._touchObject = touch;
         swimmer._shakPosition = shakeBob;

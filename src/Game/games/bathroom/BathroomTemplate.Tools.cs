@@ -57,11 +57,7 @@ public sealed partial class BathroomTemplate
         var world = group.World;
         var sprite = ScenePictures.AddSprite(world, group, "Tool_" + type, picture, at, ToolOrder);
         var obj = sprite.SceneObject;
-        var touch = obj.AddComponent<TouchObject>();
-        touch._touchRegType = TouchObject.TOUCH_REGESTRATION_TYPE.spriteRenderer;
-        touch._spriteRenderer = sprite;
-        touch._isCanMove = true;
-        touch._objectEventReceiver = obj;
+        var touch = BathroomTouch.OnPicture(obj, sprite, movable: true);
         var tool = obj.AddComponent<T>();
         tool._touchObject = touch;
         tool._bathToolType = type;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Playroom.Engine.Physics;
+using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Skeleton;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
-using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
 using Playroom.Game.Motion;
@@ -31,12 +31,12 @@ public sealed partial class BathroomTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var bath = AddBath(root, character);
         var tools = AddTools(root);
-        var buttons = AddButtons(root);
+        var buttons = RoomBackButton.Add(root);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         layout._objectPositions.Add(tools._objectPosition!);
         tools._objectPosition!.OnObjectPosition_Move += (_, _) => tools._tools.ForEach(t => t.RememberPlace());
-        if (bath._shower?._handle is { } tap) layout._objectPositions.Add(ScreenEdges.Side(tap.GetComponent<Playroom.Engine.Rendering.SpriteRenderer>()!, ObjectPosition.MARGIN_TYPE.Right, SideMargin));
+        if (bath._shower?._handle is { } tap) layout._objectPositions.Add(ScreenEdges.Side(tap.GetComponent<SpriteRenderer>()!, ObjectPosition.MARGIN_TYPE.Right, SideMargin));
         AddTutorial(root, character, bath, tools);
         root.AddComponent(new Bathroom_General
         {
@@ -151,15 +151,4 @@ public sealed partial class BathroomTemplate : GameMainTemplate
 
     static T Step<T>(SceneObject holder, string name) where T : TutorialController_Info, new() =>
         holder.World.CreateObject(name, holder).AddComponent<T>();
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
-        // The bathroom has no start of play of its own: the button comes as the scene is built.
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
-    }
 }

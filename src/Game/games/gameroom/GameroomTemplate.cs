@@ -3,7 +3,6 @@ using Playroom.Engine.Scene;
 using Playroom.Engine.Skeleton;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
-using Playroom.Game.Games.Demo;
 using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
 using Playroom.Game.Motion;
@@ -32,7 +31,7 @@ public sealed class GameroomTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var toys = new List<Gameroom_Toy>();
         foreach (var (type, picture, at, turn) in Toys) toys.Add(AddToy(root, type, picture, at, turn));
-        var buttons = AddButtons(root);
+        var buttons = RoomBackButton.Add(root);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         foreach (var toy in toys)
@@ -123,16 +122,5 @@ public sealed class GameroomTemplate : GameMainTemplate
         var drag = root.World.CreateObject("drag_toy", holder).AddComponent<TutorialController_InfoDrag>();
         if (character.SceneObject.FindChild("HintEnd") is { } end) drag._pointsTo = [end];
         tutorial._infos = [drag];
-    }
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
-        // The game room has no start of play of its own: the button comes as the scene is built.
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
     }
 }

@@ -4,7 +4,7 @@ using Playroom.Engine.Scene;
 using Playroom.Engine.Skeleton;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
-using Playroom.Game.Games.Demo;
+using Playroom.Game.Games.Start;
 using Playroom.Game.Widgets;
 using static Playroom.Game.Games.Kitchen.KitchenLayout;
 
@@ -31,7 +31,7 @@ public sealed partial class KitchenTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var table = AddTable(root, character);
         var tray = AddTray(root, table.Transform.SceneObject);
-        var buttons = AddButtons(root);
+        var buttons = RoomBackButton.Add(root);
         var scene = new Kitchen_General
         {
             _levelCur = LEVEL_TYPE.Kitchen,
@@ -116,15 +116,4 @@ public sealed partial class KitchenTemplate : GameMainTemplate
 
     static TutorialController_InfoDrag AddStep(SceneObject holder, string name) =>
         holder.World.CreateObject(name, holder).AddComponent<TutorialController_InfoDrag>();
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
-        // The kitchen has no start of play of its own: the button comes as the scene is built.
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
-    }
 }
