@@ -3,7 +3,6 @@ using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Tweens;
 using Playroom.Game.Audio;
-using Playroom.Game.Framework;
 using Playroom.Game.Motion;
 
 namespace Playroom.Game.Games.Bathroom;
@@ -22,31 +21,21 @@ public sealed class Bathroom_Bath_Bubble : Bathroom_Poppable
     public Shake_Scale? _shakeScale;
 
     readonly Action<float> _onColor;
-    readonly Action _onRiseComplete;
 
-    public Bathroom_Bath_Bubble()
-    {
-        _onColor = OnColor_Update;
-        _onRiseComplete = SetPool;
-    }
+    public Bathroom_Bath_Bubble() => _onColor = OnColor_Update;
 
     protected override SOUND_TYPE PopSound => SOUND_TYPE.bathroom_bubble_pop;
 
     public void Show(Transform point)
     {
-        SceneObject.SetParent(point.SceneObject);
-        Transform.LocalPosition = Vector3.Zero;
+        ShowWhole(point);
         var size = Random.Range(0.6f, 1.05f);
         Transform.LocalScale = new Vector3(size, size, 1f);
-        ShowWhole();
         _shakePosition?.Play(Random.Range(4f, 8f), Random.Range(0f, 1f), Random.Range(0.05f, 0.3f));
         _shakeScale?.Play(Random.Range(3f, 6f), Random.Range(0f, 1f), Random.Range(0.05f, 0.075f));
         OnColor_Update(0f);
         World.Tweens.Value(SceneObject, 0f, 1f, FadeInTime).EachStep(_onColor);
-        var height = _spriteRenderer?.Bounds.Size.Y ?? 0f;
-        var at = Transform.Position;
-        var above = new Vector3(at.X, CameraController.CameraSize.Y / 2f + height / 2f, at.Z);
-        World.Tweens.Move(SceneObject, above, TweenLength.Speed(RiseSpeed)).WithEase(EaseType.EaseOutSine).WhenDone(_onRiseComplete);
+        DriftOff(1f, RiseSpeed).WithEase(EaseType.EaseOutSine);
     }
 
     public void OnColor_Update(float alpha)

@@ -3,8 +3,6 @@ using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Engine.Tweens;
 using Playroom.Game.Audio;
-using Playroom.Game.Framework;
-using Playroom.Game.Motion;
 
 namespace Playroom.Game.Games.Bathroom;
 
@@ -21,23 +19,16 @@ public sealed class Bathroom_Character_PistolShot : Bathroom_Poppable
     public float _fallSpeed = 1f;
 
     readonly Action _onShowComplete;
-    readonly Action _onFallComplete;
 
-    public Bathroom_Character_PistolShot()
-    {
-        _onShowComplete = OnShow_Complete;
-        _onFallComplete = SetPool;
-    }
+    public Bathroom_Character_PistolShot() => _onShowComplete = OnShow_Complete;
 
     protected override SOUND_TYPE PopSound => SOUND_TYPE.bathroom_water_pop;
 
     public void Show(Transform point)
     {
         AudioController.GetInstance(World).PlaySound(SOUND_TYPE.bathroom_pistol_shoot);
-        ShowWhole();
+        ShowWhole(point);
         if (_spriteRenderer is not null && _sprites.Count > 0) _spriteRenderer.Sprite = _sprites[Random.Next(_sprites.Count)];
-        SceneObject.SetParent(point.SceneObject);
-        Transform.LocalPosition = Vector3.Zero;
         if (_scaleTransform is null) return;
         _scaleTransform.LocalScale = new Vector3(0f, 0f, 1f);
         var r = Random.Range(1f, 2f);
@@ -48,9 +39,6 @@ public sealed class Bathroom_Character_PistolShot : Bathroom_Poppable
     public void OnShow_Complete()
     {
         if (IsTouchDown) return;
-        var height = _spriteRenderer?.Bounds.Size.Y ?? 0f;
-        var at = Transform.Position;
-        var below = new Vector3(at.X, -CameraController.CameraSize.Y / 2f - height / 2f, at.Z);
-        World.Tweens.Move(SceneObject, below, TweenLength.Speed(_fallSpeed)).WithDelay(_fallDelay).WithEase(EaseType.EaseInSine).WhenDone(_onFallComplete);
+        DriftOff(-1f, _fallSpeed).WithDelay(_fallDelay).WithEase(EaseType.EaseInSine);
     }
 }

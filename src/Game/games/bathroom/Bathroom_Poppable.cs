@@ -1,6 +1,10 @@
+using System.Numerics;
 using Playroom.Engine.Input;
 using Playroom.Engine.Rendering;
+using Playroom.Engine.Scene;
+using Playroom.Engine.Tweens;
 using Playroom.Game.Audio;
+using Playroom.Game.Framework;
 using Playroom.Game.Input;
 using Playroom.Game.Motion;
 
@@ -19,16 +23,23 @@ public abstract class Bathroom_Poppable : ObjectPoolItem, ITouchObject_Down
 
     bool _isTouchDown;
     readonly SpriteAnimation.actionSpriteAnimation _onBangComplete;
+    readonly Action _onDriftedOff;
 
-    protected Bathroom_Poppable() => _onBangComplete = SetPool;
+    protected Bathroom_Poppable()
+    {
+        _onBangComplete = SetPool;
+        _onDriftedOff = SetPool;
+    }
 
     public bool IsTouchDown => _isTouchDown;
 
     protected abstract SOUND_TYPE PopSound { get; }
 
-    /// <summary>Shown afresh: whole, its burst hidden, taking touches.</summary>
-    protected void ShowWhole()
+    /// <summary>Shown afresh under <paramref name="point"/>, right on it: whole, its burst hidden, taking touches.</summary>
+    protected void ShowWhole(Transform point)
     {
+        SceneObject.SetParent(point.SceneObject);
+        Transform.LocalPosition = Vector3.Zero;
         if (_bangAnimation is { } bang)
         {
             bang.Stop();
@@ -37,6 +48,15 @@ public abstract class Bathroom_Poppable : ObjectPoolItem, ITouchObject_Down
         if (_spriteRenderer is not null) _spriteRenderer.Enabled = true;
         _isTouchDown = false;
         _touchObject?.AddTouchController();
+    }
+
+    /// <summary>Drifts straight up (+1) or down (−1) to just past that edge of the view, then goes back to its pool.</summary>
+    protected Tween<Vector3> DriftOff(float direction, float speed)
+    {
+        var height = _spriteRenderer?.Bounds.Size.Y ?? 0f;
+        var at = Transform.Position;
+        var edge = at with { Y = direction * (CameraController.CameraSize.Y / 2f + height / 2f) };
+        return World.Tweens.Move(SceneObject, edge, TweenLength.Speed(speed)).WhenDone(_onDriftedOff);
     }
 
     public void OnTouch_Down(TouchObject obj, List<Touch> touches)
