@@ -63,6 +63,7 @@ internal static class BathroomLayout
 
     /// <summary>Where the hint's finger goes: the top of the head, the water's path.</summary>
     public static readonly Vector3 HintHead = new(0f, 0.3f, 0f);
+    public static readonly Vector3[] HintRub = [new(-0.2f, 0.22f, 0f), new(0.2f, 0.22f, 0f), new(-0.2f, 0.26f, 0f), new(0.2f, 0.26f, 0f)];
     public static readonly Vector3[] HintWater = [new(-0.6f, -0.5f, 0f), new(-0.2f, -0.46f, 0f), new(0.2f, -0.5f, 0f), new(0.6f, -0.46f, 0f)];
 
 

@@ -118,35 +118,38 @@ public sealed partial class BathroomTemplate : GameMainTemplate
         var holder = world.CreateObject("Tutorial", root);
         var tutorial = holder.AddComponent<Bathroom_TutorialController>();
         tutorial._tutorialFinger = TutorialHand.Add(root, order: HandOrder);
-        var head = world.CreateObject("HintHead", character.SceneObject);
-        head.Transform.Position = HintHead;
+        var head = HintPoint(character.SceneObject, HintHead);
 
         var shower = Step<TutorialController_InfoTouch>(holder, Bathroom_TutorialController.ShowerTouch);
         if (bath._shower?._handle is { } tap) shower._points = [tap.SceneObject];
         var bubbles = Step<TutorialController_InfoMove>(holder, Bathroom_TutorialController.BubblesRub);
-        foreach (var at in HintWater)
-        {
-            var point = world.CreateObject("HintWater", bath.SceneObject);
-            point.Transform.Position = at;
-            bubbles._pointsPath.Add(point);
-        }
+        foreach (var at in HintWater) bubbles._pointsPath.Add(HintPoint(bath.SceneObject, at));
         var duck = Step<TutorialController_InfoTouch>(holder, Bathroom_TutorialController.DuckTouch);
         if (bath._duck is { } swimmer) duck._points = [swimmer.SceneObject];
         var steps = new List<TutorialController_Info> { shower, bubbles, duck };
         foreach (var tool in tools._tools)
         {
-            var name = tool._bathToolType switch
+            if (tool._bathToolType == BATH_TOOL_TYPE.sponge)
             {
-                BATH_TOOL_TYPE.pistol => Bathroom_TutorialController.PistolDrag,
-                BATH_TOOL_TYPE.ship => Bathroom_TutorialController.ShipDrag,
-                _ => Bathroom_TutorialController.SpongeRub,
-            };
-            var drag = Step<TutorialController_InfoDrag>(holder, name);
+                // The sponge is brought to the head and rubbed to and fro over it.
+                var rub = Step<TutorialController_InfoMove>(holder, Bathroom_TutorialController.SpongeRub);
+                rub._pointsPath = [tool._tutorialPoint!, .. HintRub.Select(at => HintPoint(character.SceneObject, at))];
+                steps.Add(rub);
+                continue;
+            }
+            var drag = Step<TutorialController_InfoDrag>(holder, tool._bathToolType == BATH_TOOL_TYPE.pistol ? Bathroom_TutorialController.PistolDrag : Bathroom_TutorialController.ShipDrag);
             drag._pointsFrom = [tool._tutorialPoint!];
             drag._pointsTo = [head];
             steps.Add(drag);
         }
         tutorial._infos = steps;
+    }
+
+    static SceneObject HintPoint(SceneObject parent, Vector3 at)
+    {
+        var point = parent.World.CreateObject("HintPoint", parent);
+        point.Transform.Position = at;
+        return point;
     }
 
     static T Step<T>(SceneObject holder, string name) where T : TutorialController_Info, new() =>
