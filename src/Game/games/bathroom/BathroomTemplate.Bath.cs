@@ -33,6 +33,7 @@ public sealed partial class BathroomTemplate
         var touch = BathroomTouch.OnPicture(water.SceneObject, water);
         var bubbles = water.SceneObject.AddComponent<Bathroom_Bath_BubbleController>();
         bubbles._touchObject = touch;
+        // A bubble for every third of a unit of rubbing: one rub across the 1.9-unit bath raises five.
         bubbles._needDist = 0.35f;
         foreach (var x in BubblePoints)
         {
