@@ -13,6 +13,7 @@ public sealed class ScriptedWindowRunTests
         { "kitchen_playthrough.json", ["--level", "Kitchen"] },
         { "start_playthrough.json", ["--level", "Start"] },
         { "gameroom_playthrough.json", ["--level", "Gameroom"] },
+        { "bathroom_playthrough.json", ["--level", "Bathroom"] },
         { "gameselect_playthrough.json", ["--level", "GameSelect"] },
         { "balloons_playthrough.json", ["--level", "Game_Balloons"] },
         { "jump_playthrough.json", ["--level", "Game_Jump"] },

@@ -5,6 +5,7 @@ using Playroom.Game.Framework.Menu;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Balloons;
 using Playroom.Game.Games.Bedroom;
+using Playroom.Game.Games.Bathroom;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Jump;
 using Playroom.Game.Games.Kitchen;
@@ -69,6 +70,7 @@ public static class PlayroomGame
                 new JumpTemplate(),
                 new RunnerTemplate(),
                 new BedroomTemplate(),
+                new BathroomTemplate(),
             ],
             _loading = new LevelManager_Loading { _isUse = true, _isDestroy = false, _loadingTemplate = new LoadingTemplate() },
         };

@@ -1,3 +1,4 @@
+using Playroom.Game.Games.Demo;
 using System.Numerics;
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
@@ -62,7 +63,7 @@ public sealed class KitchenLayoutTests
         var table = KitchenLayout.Table;
         Near(KitchenLayout.Tray - table, scene.Tray.Transform.LocalPosition);
         Near(KitchenLayout.NapkinBox - table, scene.Table._napkinbox!.Transform.LocalPosition);
-        Near(KitchenLayout.BackButton, scene.Kitchen._gameButtonsClass!._buttons.Single().Transform.Position);
+        Near(DemoButton.BackCorner, scene.Kitchen._gameButtonsClass!._buttons.Single().Transform.Position);
         // Each food stands on one of the tray's places, wherever the tray went on the way.
         foreach (var food in scene.Tray._foods)
         {

@@ -1,3 +1,4 @@
+using Playroom.Game.Games.Demo;
 using System.Numerics;
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
@@ -72,9 +73,9 @@ public sealed class ScreenShapeTests
     {
         (LEVEL_TYPE Level, string Button, Vector3 At)[] corners =
         [
-            (LEVEL_TYPE.Menu, "BtnBack", MenuLayout.BackButton),
+            (LEVEL_TYPE.Menu, "BtnBack", DemoButton.BackCorner),
             (LEVEL_TYPE.Menu, Menu_General.SiteButton, MenuLayout.SiteButton),
-            (LEVEL_TYPE.GameSelect, "BtnBack", GameSelectLayout.BackButton),
+            (LEVEL_TYPE.GameSelect, "BtnBack", DemoButton.BackCorner),
         ];
         foreach (var (level, button, at) in corners)
         {

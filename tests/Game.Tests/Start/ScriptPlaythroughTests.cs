@@ -3,9 +3,11 @@ using System.Text.Json;
 using Playroom.Engine.Input;
 using Playroom.Game.Framework;
 using Playroom.Game.Games;
+using Playroom.Game.Games.Bathroom;
 using Playroom.Game.Games.Gameroom;
 using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
+using Playroom.Game.Tests.Bathroom;
 using Playroom.Game.Widgets;
 
 namespace Playroom.Game.Tests.Start;
@@ -48,6 +50,16 @@ public sealed class ScriptPlaythroughTests
         Assert.Equal((0, 0), log);
     }
 
+    [Fact]
+    public void The_bathroom_script_reaches_every_state_of_the_bathroom_and_leaves_for_the_hub()
+    {
+        var (seen, _, log) = Play("bathroom_playthrough.json", LEVEL_TYPE.Bathroom, 2150);
+
+        Assert.All(BathroomStates.All, s => Assert.Contains(s, seen));
+        Assert.Contains("leaves for Start", seen);
+        Assert.Equal((0, 0), log);
+    }
+
     /// <summary>
     /// Plays the script; returns what was seen (animations, the hint, the bubble, a held toy, each way out,
     /// and what <paramref name="noteScene"/> notes of a scene of its own), the levels made and the log's errors and exceptions.
@@ -85,12 +97,14 @@ public sealed class ScriptPlaythroughTests
         {
             Start_General hub => (hub._character?.CurrentAnimation, hub._character?._mound as Mound_Main, false),
             Gameroom_General room => (room._character?.CurrentAnimation, room._character?._mound, room._toys.Exists(t => !t.SceneObject.ActiveSelf)),
+            Bathroom_General bath => (bath._character?.CurrentAnimation, null, bath._character?.CurBathTool is not null),
             _ => (null, null, false),
         };
         if (animation is { Length: > 0 }) seen.Add(animation);
         if (mound?._bubbles.TrueForAll(b => b.IsShow) == true) seen.Add("bubble");
         if (TutorialController.instance?._tutorialFinger?.IsShow == true) seen.Add("hint");
         if (held) seen.Add("held");
+        if (scene is Bathroom_General bathroom) BathroomStates.Note(bathroom, seen);
         if (scene is not null && TouchController.instance is { IsWatchEnable: false } && scene.LevelToLoad != LEVEL_TYPE.EXIT) seen.Add("leaves for " + scene.LevelToLoad);
     }
 

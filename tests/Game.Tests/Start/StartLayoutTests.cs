@@ -1,3 +1,4 @@
+using Playroom.Game.Games.Demo;
 using System.Numerics;
 using Playroom.Game.Framework;
 using Playroom.Game.Games.Start;
@@ -44,7 +45,7 @@ public sealed class StartLayoutTests
         using var scene = Hub(startWidth, 1280);
         var buttons = scene.Scene._gameButtonsClass!._buttons;
         foreach (var (name, _, at) in StartLayout.RoomButtons) Near(at, buttons.Single(b => b.Name == name).Transform.Position);
-        Near(StartLayout.BackButton, buttons.Single(b => b.Name == "BtnBack").Transform.Position);
+        Near(DemoButton.BackCorner, buttons.Single(b => b.Name == "BtnBack").Transform.Position);
     }
 
     static void Near(Vector3 expected, Vector3 actual) =>

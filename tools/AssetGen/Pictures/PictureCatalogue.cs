@@ -1,5 +1,6 @@
 using Playroom.AssetGen.Pictures.Ads;
 using Playroom.AssetGen.Pictures.Bedroom;
+using Playroom.AssetGen.Pictures.Bathroom;
 using Playroom.AssetGen.Pictures.Character;
 using Playroom.AssetGen.Pictures.Flags;
 using Playroom.AssetGen.Pictures.Gameroom;
@@ -31,6 +32,7 @@ public static class PictureCatalogue
             .Concat(GameroomRoom.Pictures().Concat(GameroomToys.Pictures()))
             .Concat(JumpTrees.Pictures().Concat(JumpBonuses.Pictures()).Concat(JumpSky.Pictures()))
             .Concat(BedroomRoom.Pictures().Concat(BedroomFurniture.Pictures()).Concat(BedroomTableThings.Pictures()).Concat(BedroomDreams.Pictures()))
+            .Concat(BathroomRoom.Pictures().Concat(BathroomToys.Pictures()).Concat(BathroomSuds.Pictures()))
             .Concat(RoundButtons.Pictures())
             .Concat(ThoughtBubbles.Pictures())
             .Concat(TutorialHand.Pictures())

@@ -21,7 +21,6 @@ internal static class GameSelectLayout
     /// <summary>The cards pop in from left to right, then the back button.</summary>
     public const float CardShowDelay = 0.15f, CardShowStep = 0.12f;
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
     public const float BackShowDelay = 0.6f;
 
     public const int BackgroundOrder = -100;

@@ -48,7 +48,7 @@ public sealed class GameSelectTemplate : GameMainTemplate
             card.GetComponent<ButtonPlugin_AnimationIdle>()!._scaleKoeff = CardBreathing;
             buttons._buttons.Add(card);
         }
-        buttons._buttons.Add(DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", BackButton, 1f, BackShowDelay));
+        buttons._buttons.Add(DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", DemoButton.BackCorner, 1f, BackShowDelay));
         foreach (var button in buttons._buttons) button._objectAnimation!._startAction = VISIBLE_STATE.show;
         return buttons;
     }

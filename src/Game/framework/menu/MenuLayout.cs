@@ -18,7 +18,6 @@ internal static class MenuLayout
     /// <summary>The big play button breathes less deeply than the small ones, so it never looks pulled out of shape.</summary>
     public const float PlayBreathing = 0.06f;
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     /// <summary>The grown-ups' button: small and high in the far corner, out of the way of a child's play.</summary>
     public static readonly Vector3 SiteButton = new(1.5f, 0.74f, 0f);

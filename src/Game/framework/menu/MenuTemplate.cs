@@ -69,7 +69,7 @@ public sealed class MenuTemplate : GameMainTemplate
         buttons._buttons =
         [
             play,
-            DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", BackButton, 1f, BackShowDelay),
+            DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", DemoButton.BackCorner, 1f, BackShowDelay),
             DemoButton.Add(bar, Menu_General.SiteButton, "menu/site", SiteButton, 1f, SiteShowDelay),
         ];
         foreach (var button in buttons._buttons) button._objectAnimation!._startAction = VISIBLE_STATE.show;

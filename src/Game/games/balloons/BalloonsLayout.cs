@@ -15,7 +15,6 @@ internal static class BalloonsLayout
     /// <summary>The farthest balloon's depth; each newer one comes a step nearer, all of them in front of the sky.</summary>
     public static readonly Vector3 Generator = new(0f, 0f, 5f);
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int PlayTime = 60;
 

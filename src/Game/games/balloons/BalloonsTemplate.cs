@@ -55,7 +55,7 @@ public sealed class BalloonsTemplate : GameMainTemplate
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
+        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
         back._objectAnimation!._startAction = VISIBLE_STATE.show;
         buttons._buttons = [back];
         return buttons;

@@ -46,7 +46,6 @@ internal static class BedroomLayout
     public static readonly Vector3 BigBubble = new(0.96f, -0.14f, -2f);
     public const float BubbleScale = 0.9f;
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int BackgroundOrder = -100;
     public const int NightOrder = -99;

@@ -169,7 +169,7 @@ public sealed partial class BedroomTemplate : GameMainTemplate
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f);
+        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
         // The bedroom has no start of play of its own: the button comes as the scene is built.
         back._objectAnimation!._startAction = VISIBLE_STATE.show;
         buttons._buttons = [back];

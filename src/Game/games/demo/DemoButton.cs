@@ -16,6 +16,9 @@ namespace Playroom.Game.Games.Demo;
 /// </summary>
 public static class DemoButton
 {
+    /// <summary>Where every scene's back button stands: the top-left corner of the design view (placed against the screen's edge by the scene's layout).</summary>
+    public static readonly Vector3 BackCorner = new(-1.45f, 0.72f, 0f);
+
     public static ButtonGeneral Add(SceneObject parent, string name, string picture, Vector3 position, float size, float showDelay)
     {
         var world = parent.World;
@@ -57,14 +60,14 @@ public static class DemoButton
     }
 
     /// <summary>
-    /// A scene's button bar holding only the back button, at <paramref name="at"/>: for scenes with no
+    /// A scene's button bar holding only the back button, in the back corner: for scenes with no
     /// start of play of their own, the button grows in as the scene is built.
     /// </summary>
-    public static GameButtonsClass AddBackBar(SceneObject root, Vector3 at)
+    public static GameButtonsClass AddBackBar(SceneObject root)
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = Add(bar, BackKey.BackButtonName, "ui/buttons/back", at, 1f, 0.35f);
+        var back = Add(bar, BackKey.BackButtonName, "ui/buttons/back", BackCorner, 1f, 0.35f);
         back._objectAnimation!._startAction = VISIBLE_STATE.show;
         buttons._buttons = [back];
         return buttons;

@@ -40,7 +40,6 @@ internal static class GameroomLayout
     public const float BubbleScale = 0.8f;
     public static readonly string[] Icons = ["gameroom/icons/ico_ball", "gameroom/icons/ico_drum", "gameroom/icons/ico_rattle"];
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int BackgroundOrder = -100;
     public const int CharacterOrder = 20;

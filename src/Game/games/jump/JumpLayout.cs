@@ -47,7 +47,6 @@ internal static class JumpLayout
     public static readonly Vector2 RocketSpeed = new(0.9f, 1.3f);
     public static readonly Vector2 UfoSpeed = new(0.6f, 0.9f);
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int SpaceOrder = -130;
     public const int DaySkyOrder = -120;

@@ -26,7 +26,7 @@ public sealed class JumpTemplate : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         var bg = AddScenery(root);
-        var buttons = DemoButton.AddBackBar(root, BackButton);
+        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         var score = ScoreSetup.Add(root, layout);

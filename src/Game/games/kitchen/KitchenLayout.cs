@@ -31,7 +31,6 @@ internal static class KitchenLayout
 
     public static readonly Vector3[] Bubbles = [new(0.42f, 0.24f, 0f), new(0.55f, 0.37f, 0f), new(0.7f, 0.5f, 0f)];
     public static readonly Vector3 BigBubble = new(1.02f, 0.6f, 0f);
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int BackgroundOrder = -100;
     public const int CharacterOrder = 20;

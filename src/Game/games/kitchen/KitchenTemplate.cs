@@ -31,7 +31,7 @@ public sealed partial class KitchenTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var table = AddTable(root, character);
         var tray = AddTray(root, table.Transform.SceneObject);
-        var buttons = DemoButton.AddBackBar(root, BackButton);
+        var buttons = DemoButton.AddBackBar(root);
         var scene = new Kitchen_General
         {
             _levelCur = LEVEL_TYPE.Kitchen,

@@ -51,7 +51,6 @@ internal static class RunnerLayout
     public const float ItemRadius = 0.12f;
     public const float ItemSize = 0.28f;
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
 
     public const int SkyOrder = -100;
     public const int CloudOrder = -90;

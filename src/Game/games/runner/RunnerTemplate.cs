@@ -135,7 +135,7 @@ public sealed class RunnerTemplate : GameMainTemplate
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", BackButton, 1f, 0.35f);
+        var back = DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
         back._objectAnimation!._startAction = VISIBLE_STATE.show;
         buttons._buttons = [back];
         return buttons;

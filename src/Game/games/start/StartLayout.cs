@@ -18,7 +18,6 @@ internal static class StartLayout
     public static readonly Vector3 Character = new(0f, -0.68f, 3f);
     public const float CharacterScale = 1f;
 
-    public static readonly Vector3 BackButton = new(-1.45f, 0.72f, 0f);
     public const float RoomButtonSize = 1f;
 
     /// <summary>The rooms, by the button's name: the care rooms on the left, the toys and games on the right.</summary>

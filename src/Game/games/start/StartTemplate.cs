@@ -93,7 +93,7 @@ public sealed class StartTemplate : GameMainTemplate
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
-        buttons._buttons.Add(DemoButton.Add(bar, "BtnBack", "ui/buttons/back", BackButton, 1f, 0.35f));
+        buttons._buttons.Add(DemoButton.Add(bar, "BtnBack", "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f));
         for (var i = 0; i < RoomButtons.Length; i++)
         {
             var (name, picture, at) = RoomButtons[i];

@@ -25,6 +25,7 @@ public static class RoomEffects
         }),
 
         new("bath/bubble_pop", 0.15, s => Pop(s, 0, 700)),
+        // Loops while the water is rubbed: the pops run on round the loop point.
         new("bath/bubbles", 1.0, s =>
         {
             for (var i = 0; i < 10; i++)
@@ -32,7 +33,7 @@ public static class RoomEffects
                 var hz = s.Random.Range(300, 900);
                 s.Add(s.Random.Range(0, 0.85), s.Voice.Tone(0.04, hz, hz * 1.8, Envelope.Strike(0.003, 0.06)), s.Random.Range(0.4, 0.9));
             }
-        }),
+        }, Loops: true),
         // Soap in the eyes: a little "uh-oh", and a pinched "mm-mm".
         new("bath/close_eye_0", 0.55, s =>
         {
@@ -72,7 +73,8 @@ public static class RoomEffects
             for (var i = 0; i < 6; i++) Drop(s, s.Random.Range(0, 1.2), s.Random.Range(1200, 2200), 0.15);
         }, Loops: true),
         new("bath/water_pop_0", 0.15, s => Drop(s, 0, 1000)),
-        new("bath/wisp", 0.5, s => Swoosh(s, 0, 0.4, 800, 2400)),
+        // Loops while the sponge is held: one swish after another.
+        new("bath/wisp", 0.5, s => Swoosh(s, 0, 0.4, 800, 2400), Loops: true),
 
         new("bedroom/freeze_0", 0.9, s =>
         {
