@@ -6,6 +6,7 @@ using Playroom.Engine.Skeleton;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games.Demo;
+using Playroom.Game.Games.Start;
 using Playroom.Game.Input;
 using Playroom.Game.Motion;
 using Playroom.Game.Widgets;
