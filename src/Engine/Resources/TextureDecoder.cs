@@ -32,10 +32,10 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
     /// <summary>The pixels of a measured picture, at the texture's detail; throws when they do not match its header.</summary>
     public static byte[] Pixels(Texture texture, byte[] bytes)
     {
-        var halved = texture.PixelWidth != texture.Width;
-        if (PngRows.TryDecode(bytes, texture.Width, texture.Height, halved, out var rows)) return rows;
-        var pixels = Decoded(bytes, texture.Width, texture.Height);
-        return halved ? PictureDetail.Halve(pixels, texture.Width, texture.Height) : pixels;
+        // At full detail the general decoder is the quicker one; halved, the row decoder never makes the full-size copy.
+        if (texture.PixelWidth == texture.Width) return Decoded(bytes, texture.Width, texture.Height);
+        if (PngRows.TryDecode(bytes, texture.Width, texture.Height, halved: true, out var rows)) return rows;
+        return PictureDetail.Halve(Decoded(bytes, texture.Width, texture.Height), texture.Width, texture.Height);
     }
 
     /// <summary>The picture's size from its header; throws when it is no picture or an absurd one.</summary>
