@@ -14,19 +14,28 @@ public sealed class WindowTests
         using var display = VirtualDisplay.Start(run);
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
         using var game = run.Start("dotnet", [DesktopRun.GameDll, "--level", "demo", "--frames", "1800", "--screenshot", run.ScreenshotPath, "--report", run.ReportPath, "--data", run.Folder], env);
+        // A click before the first frame would fall into one poll of the mouse and be lost: wait for the
+        // game to say it is drawing, then press, hold across a few frames and release.
+        var started = new StringWriter();
+        var firstFrame = Task.Run(() =>
+        {
+            while (game.StandardError.ReadLine() is { } line)
+            {
+                started.WriteLine(line);
+                if (line.Contains(Hosting.WindowHost.FirstFrameLine)) return true;
+            }
+            return false;
+        });
+        Assert.True(firstFrame.Wait(120_000) && firstFrame.Result, "the window drew no frame: " + started);
         var output = game.StandardError.ReadToEndAsync();
-
-        // Find the window and let the first frames run (a click during start-up would fall into one
-        // poll of the mouse and be lost), then press, wait 0.1 s and release.
         var window = display.Tool("search", "--sync", "--onlyvisible", "--name", "Playroom").Split('\n')[0].Trim();
-        Thread.Sleep(1500);
         display.Tool("mousemove", "--window", window, "640", "360");
         display.Tool("mousedown", "1");
-        Thread.Sleep(100);
+        Thread.Sleep(300);
         display.Tool("mouseup", "1");
 
         Assert.True(game.WaitForExit(120_000), "the game did not end");
-        var log = await output;
+        var log = started + await output;
         Assert.True(game.ExitCode == 0, log);
         var report = run.Report();
         Assert.Equal(0, report.GetProperty("errors").GetInt32());

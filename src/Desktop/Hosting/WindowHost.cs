@@ -21,6 +21,8 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
     const int DesignWidth = 1280;
     const int DesignHeight = 720;
 
+    public const string FirstFrameLine = "Window: the first frame is drawn";
+
     /// <summary>
     /// Opens the window, before the game builds its first level: the pictures are kept at the detail
     /// the biggest view can show, and full screen fills the monitor. A run of <paramref name="frames"/>
@@ -92,6 +94,8 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
             if (last && screenshotFile is not null) SaveScreenshot(screenshotFile);
             Raylib.EndDrawing();
             report.FrameDone(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            // From here on the mouse is read every frame: what drives the window from outside waits for this line.
+            if (frame == 1) world.Log.Info(FirstFrameLine);
             if (last) break;
         }
     }
