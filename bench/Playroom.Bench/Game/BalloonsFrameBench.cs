@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Playroom.Engine.Hosting;
 using Playroom.Engine.Input;
 using Playroom.Game.Framework;
-using Playroom.Game.Games;
 using Playroom.Game.Games.Balloons;
 using Playroom.Game.Widgets;
 
@@ -30,12 +29,8 @@ public class BalloonsFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-balloons").FullName;
-        _host = new HeadlessHost(assetFolder: BenchAssets.Folder(), dataFolder: data);
-        PlayroomGame.Start(_host.World, LEVEL_TYPE.Game_Balloons);
-        while (GameMainClass.instance is not Balloons_General { IsSceneChange: false }) _host.Step();
-        _scene = (Balloons_General)GameMainClass.instance!;
+        _host = BenchScene.NewHost("balloons", out _);
+        _scene = BenchScene.Start<Balloons_General>(_host, LEVEL_TYPE.Game_Balloons);
         _scene._score!.Set(Score_Main.TimeKey, 1_000_000, false);
         // Past every first-time cost: the pool filled for the sky, bursts and lists grown.
         for (var i = 0; i < 60 * 40; i++) Frame();

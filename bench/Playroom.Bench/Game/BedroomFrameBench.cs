@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Playroom.Engine.Hosting;
 using Playroom.Game.Framework;
-using Playroom.Game.Games;
 using Playroom.Game.Games.Bedroom;
 using Playroom.Game.Input;
 
@@ -24,12 +23,8 @@ public class BedroomFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-bedroom").FullName;
-        _host = new HeadlessHost(assetFolder: BenchAssets.Folder(), dataFolder: data);
-        PlayroomGame.Start(_host.World, LEVEL_TYPE.Bedroom);
-        while (GameMainClass.instance is not Bedroom_General { IsSceneChange: false } || _host.World.Time.Time < 2.0) _host.Step();
-        var bedroom = (Bedroom_General)GameMainClass.instance!;
+        _host = BenchScene.NewHost("bedroom", out _);
+        var bedroom = BenchScene.Start<Bedroom_General>(_host, LEVEL_TYPE.Bedroom);
         if (!Dreaming) bedroom._character!._dreams!._icons.Clear();
         var coverlet = bedroom._bed!._coverlet!;
         coverlet.OnTouch_Swipe(coverlet._touchObject!, TouchObject_Swipe.SWIPE_DIRECTION.Up);

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Playroom.Engine.Hosting;
 using Playroom.Game.Framework;
-using Playroom.Game.Games;
 using Playroom.Game.Games.Jump;
 
 namespace Playroom.Bench.Game;
@@ -28,12 +27,8 @@ public class JumpFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-jump").FullName;
-        _host = new HeadlessHost(assetFolder: BenchAssets.Folder(), dataFolder: data);
-        PlayroomGame.Start(_host.World, LEVEL_TYPE.Game_Jump);
-        while (GameMainClass.instance is not Jump_General { IsSceneChange: false } || _host.World.Time.Time < 2.0) _host.Step();
-        _jump = (Jump_General)GameMainClass.instance!;
+        _host = BenchScene.NewHost("jump", out _);
+        _jump = BenchScene.Start<Jump_General>(_host, LEVEL_TYPE.Game_Jump);
         var character = _jump._character!;
         while (character.JumpCountCur < StartHeight)
         {

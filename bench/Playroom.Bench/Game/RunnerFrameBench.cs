@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Playroom.Engine.Hosting;
 using Playroom.Engine.Input;
 using Playroom.Game.Framework;
-using Playroom.Game.Games;
 using Playroom.Game.Games.Runner;
 
 namespace Playroom.Bench.Game;
@@ -28,13 +27,9 @@ public class RunnerFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-runner").FullName;
-        _host = new HeadlessHost(assetFolder: BenchAssets.Folder(), dataFolder: data);
-        PlayroomGame.Start(_host.World, LEVEL_TYPE.Game_Runner);
-        while (GameMainClass.instance is not Runner_General { IsSceneChange: false }) _host.Step();
+        _host = BenchScene.NewHost("runner", out _);
         // Millions of frames are stepped: the countdown's end is unhooked, so that the run never ends.
-        ((Runner_General)GameMainClass.instance!)._score!.OnScore_PlayComplete = null;
+        BenchScene.Start<Runner_General>(_host, LEVEL_TYPE.Game_Runner)._score!.OnScore_PlayComplete = null;
         // Past every first-time cost: pictures decoded, pools and lists grown.
         for (var i = 0; i < 60 * 60; i++) Frame();
     }

@@ -3,7 +3,6 @@ using Playroom.AdServer.Hosting;
 using Playroom.Desktop.Ads;
 using Playroom.Engine.Hosting;
 using Playroom.Game.Framework;
-using Playroom.Game.Games;
 using Zumel.Ads;
 using Zumel.Ads.SDK;
 
@@ -38,15 +37,12 @@ public class SceneFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        GameSingletons.Reset();
-        var data = Directory.CreateTempSubdirectory("playroom-bench-scene").FullName;
-        _host = new HeadlessHost(assetFolder: AdsLoading ? BenchAssets.AppFolder() : BenchAssets.Folder(), dataFolder: data);
+        _host = BenchScene.NewHost("scene", out var data, AdsLoading ? BenchAssets.AppFolder() : null);
         var plugin = AdsLoading ? AdsPlugin.Install(_host.World, NeverAnswering, data) : null;
         if (AdsLoading) ServeAds(data);
         else ZumelAds.SwitchOff(_host.World);
-        PlayroomGame.Start(_host.World, Level);
-        while (GameMainClass.instance is not { IsSceneChange: false } scene || scene._levelCur != Level || _host.World.Time.Time < 2.0) _host.Step();
-        _finger = Busy ? BusyFinger.For(GameMainClass.instance) : null;
+        var scene = BenchScene.Start<GameMainClass>(_host, Level);
+        _finger = Busy ? BusyFinger.For(scene) : null;
         // Past every first-time cost: pictures decoded, pools and lists grown, every gesture made a few times.
         for (var i = 0; i < 60 * 30; i++) Frame();
         // The server answers in real time, however fast the frames are stepped.
