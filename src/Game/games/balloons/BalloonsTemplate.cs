@@ -22,7 +22,7 @@ public sealed class BalloonsTemplate : GameMainTemplate
     {
         SceneBackground.Add(root, "balloons/background", BackgroundOrder);
         var layout = root.AddComponent<GameScreenLayout>();
-        var buttons = AddButtons(root);
+        var buttons = DemoButton.AddBackBar(root);
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         var score = ScoreSetup.Add(root, layout);
         score._playTime = PlayTime;
@@ -49,15 +49,5 @@ public sealed class BalloonsTemplate : GameMainTemplate
         generator._transform = holder.Transform;
         generator._objectPool = pool;
         return generator;
-    }
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
     }
 }

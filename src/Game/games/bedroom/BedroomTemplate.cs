@@ -32,7 +32,7 @@ public sealed partial class BedroomTemplate : GameMainTemplate
         var bed = AddBed(root);
         var character = AddCharacter(bed);
         var table = AddTable(root);
-        var buttons = AddButtons(root);
+        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions = [ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left), bed._objectPosition!, table._objectPosition!];
         AddTutorial(root, bed, table);
@@ -163,16 +163,5 @@ public sealed partial class BedroomTemplate : GameMainTemplate
         touch._spriteRenderer = picture;
         touch._objectEventReceiver = picture.SceneObject;
         return touch;
-    }
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, "BtnBack", "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
-        // The bedroom has no start of play of its own: the button comes as the scene is built.
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
     }
 }

@@ -34,7 +34,7 @@ public sealed class RunnerTemplate : GameMainTemplate
         var items = AddItemsLayer(paralax);
         controller._layers.Add(items);
 
-        var buttons = AddButtons(root);
+        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
         layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
         root.AddComponent(new Runner_General
@@ -129,15 +129,5 @@ public sealed class RunnerTemplate : GameMainTemplate
         part._collider = collider;
         part._isWalk = isWalk;
         return part;
-    }
-
-    static GameButtonsClass AddButtons(SceneObject root)
-    {
-        var bar = root.World.CreateObject("Buttons", root);
-        var buttons = bar.AddComponent<GameButtonsClass>();
-        var back = DemoButton.Add(bar, BackKey.BackButtonName, "ui/buttons/back", DemoButton.BackCorner, 1f, 0.35f);
-        back._objectAnimation!._startAction = VISIBLE_STATE.show;
-        buttons._buttons = [back];
-        return buttons;
     }
 }
