@@ -22,8 +22,7 @@ public sealed class BalloonsTemplate : GameMainTemplate
     {
         SceneBackground.Add(root, "balloons/background", BackgroundOrder);
         var layout = root.AddComponent<GameScreenLayout>();
-        var buttons = DemoButton.AddBackBar(root);
-        layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
+        var buttons = DemoButton.AddBackBar(root, layout);
         var score = ScoreSetup.Add(root, layout);
         score._playTime = PlayTime;
         root.AddComponent(new Balloons_General

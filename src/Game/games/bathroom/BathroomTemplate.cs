@@ -32,9 +32,8 @@ public sealed partial class BathroomTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var bath = AddBath(root, character);
         var tools = AddTools(root);
-        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
-        layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
+        var buttons = DemoButton.AddBackBar(root, layout);
         layout._objectPositions.Add(tools._objectPosition!);
         tools._objectPosition!.OnObjectPosition_Move += (_, _) => tools._tools.ForEach(t => t.RememberPlace());
         if (bath._shower?._handle is { } tap) layout._objectPositions.Add(ScreenEdges.Side(tap.GetComponent<SpriteRenderer>()!, ObjectPosition.MARGIN_TYPE.Right, SideMargin));

@@ -32,9 +32,9 @@ public sealed partial class BedroomTemplate : GameMainTemplate
         var bed = AddBed(root);
         var character = AddCharacter(bed);
         var table = AddTable(root);
-        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
-        layout._objectPositions = [ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left), bed._objectPosition!, table._objectPosition!];
+        layout._objectPositions = [bed._objectPosition!, table._objectPosition!];
+        var buttons = DemoButton.AddBackBar(root, layout);
         AddTutorial(root, bed, table);
         root.AddComponent(new Bedroom_General
         {

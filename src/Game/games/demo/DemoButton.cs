@@ -60,16 +60,18 @@ public static class DemoButton
     }
 
     /// <summary>
-    /// A scene's button bar holding only the back button, in the back corner: for scenes with no
-    /// start of play of their own, the button grows in as the scene is built.
+    /// A scene's button bar holding only the back button, in the back corner, which
+    /// <paramref name="layout"/> keeps against the screen's top-left edges: for scenes with no start of
+    /// play of their own, the button grows in as the scene is built.
     /// </summary>
-    public static GameButtonsClass AddBackBar(SceneObject root)
+    public static GameButtonsClass AddBackBar(SceneObject root, GameScreenLayout layout)
     {
         var bar = root.World.CreateObject("Buttons", root);
         var buttons = bar.AddComponent<GameButtonsClass>();
         var back = Add(bar, BackKey.BackButtonName, "ui/buttons/back", BackCorner, 1f, 0.35f);
         back._objectAnimation!._startAction = VISIBLE_STATE.show;
         buttons._buttons = [back];
+        layout._objectPositions.Add(ScreenEdges.KeepGap(back, ObjectPosition.MARGIN_TYPE.Top_left));
         return buttons;
     }
 }

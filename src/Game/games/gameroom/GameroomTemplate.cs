@@ -32,9 +32,8 @@ public sealed class GameroomTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var toys = new List<Gameroom_Toy>();
         foreach (var (type, picture, at, turn) in Toys) toys.Add(AddToy(root, type, picture, at, turn));
-        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
-        layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
+        var buttons = DemoButton.AddBackBar(root, layout);
         foreach (var toy in toys)
         {
             if (toy._objectPosition is null) continue;

@@ -26,9 +26,8 @@ public sealed class JumpTemplate : GameMainTemplate
     protected override void Build(SceneObject root)
     {
         var bg = AddScenery(root);
-        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
-        layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
+        var buttons = DemoButton.AddBackBar(root, layout);
         var score = ScoreSetup.Add(root, layout);
         var popup = ResultPopupSetup.Add(root);
         root.AddComponent(new Jump_General

@@ -11,13 +11,13 @@ namespace Playroom.Game.Games.Kitchen;
 /// <summary>The kitchen's edge objects placed against the screen edges, so that it holds from 4:3 to 21:9.</summary>
 public sealed partial class KitchenTemplate
 {
-    static GameScreenLayout AddScreenLayout(SceneObject root, Kitchen_TrayController tray, Kitchen_Napkinbox box, ButtonGeneral back)
+    static GameScreenLayout AddScreenLayout(SceneObject root, Kitchen_TrayController tray, Kitchen_Napkinbox box)
     {
         var trayPlace = ScreenEdges.Side(tray.GetComponent<SpriteRenderer>()!, ObjectPosition.MARGIN_TYPE.Left, SideMargin);
         trayPlace.OnObjectPosition_Move += (_, shift) => KeepFoodsOnTray(tray, shift);
         var layout = new GameScreenLayout
         {
-            _objectPositions = [ScreenEdges.KeepGap(back, ObjectPosition.MARGIN_TYPE.Top_left), trayPlace, ScreenEdges.Side(box._spriteRenderer!, ObjectPosition.MARGIN_TYPE.Right, SideMargin)],
+            _objectPositions = [trayPlace, ScreenEdges.Side(box._spriteRenderer!, ObjectPosition.MARGIN_TYPE.Right, SideMargin)],
         };
         root.AddComponent(layout);
         return layout;

@@ -31,7 +31,8 @@ public sealed partial class KitchenTemplate : GameMainTemplate
         var character = AddCharacter(root);
         var table = AddTable(root, character);
         var tray = AddTray(root, table.Transform.SceneObject);
-        var buttons = DemoButton.AddBackBar(root);
+        var layout = AddScreenLayout(root, tray, table._napkinbox!);
+        var buttons = DemoButton.AddBackBar(root, layout);
         var scene = new Kitchen_General
         {
             _levelCur = LEVEL_TYPE.Kitchen,
@@ -39,7 +40,7 @@ public sealed partial class KitchenTemplate : GameMainTemplate
             _trayController = tray,
             _tableController = table,
             _gameButtonsClass = buttons,
-            _screenLayout = AddScreenLayout(root, tray, table._napkinbox!, buttons._buttons[0]),
+            _screenLayout = layout,
         };
         AddBubble(root, character, scene);
         AddTutorial(root, table);

@@ -34,9 +34,8 @@ public sealed class RunnerTemplate : GameMainTemplate
         var items = AddItemsLayer(paralax);
         controller._layers.Add(items);
 
-        var buttons = DemoButton.AddBackBar(root);
         var layout = root.AddComponent<GameScreenLayout>();
-        layout._objectPositions.Add(ScreenEdges.KeepGap(buttons._buttons[0], ObjectPosition.MARGIN_TYPE.Top_left));
+        var buttons = DemoButton.AddBackBar(root, layout);
         root.AddComponent(new Runner_General
         {
             _levelCur = LEVEL_TYPE.Game_Runner,
