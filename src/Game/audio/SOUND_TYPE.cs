@@ -39,6 +39,7 @@ public enum SOUND_TYPE
     bathroom_shower = 507,
     bathroom_water_pop = 508,
     bathroom_wisp = 509,
+    bathroom_toy_take = 510,
     bedroom_freeze = 600,
     bedroom_musicbox = 601,
     bedroom_nightlight_switch = 602,

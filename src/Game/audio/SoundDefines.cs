@@ -39,6 +39,7 @@ public static class SoundDefines
         SOUND_TYPE.bathroom_shower => "bath/shower",
         SOUND_TYPE.bathroom_water_pop => "bath/water_pop_0",
         SOUND_TYPE.bathroom_wisp => "bath/wisp",
+        SOUND_TYPE.bathroom_toy_take => "bath/toy_take",
         SOUND_TYPE.bedroom_freeze => "bedroom/freeze_0",
         SOUND_TYPE.bedroom_musicbox => "bedroom/musicbox",
         SOUND_TYPE.bedroom_nightlight_switch => "bedroom/nightlight_switch",

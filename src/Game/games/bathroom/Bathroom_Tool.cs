@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.Engine.Input;
 using Playroom.Engine.Scene;
+using Playroom.Game.Audio;
 using Playroom.Game.Framework;
 using Playroom.Game.Input;
 
@@ -57,11 +58,15 @@ public class Bathroom_Tool : Component, ITouchObject_Down, ITouchObject_Up
         OwnTransform.Position = _startPos;
     }
 
-    public virtual void OnTouch_Down(TouchObject obj, List<Touch> touches)
+    public void OnTouch_Down(TouchObject obj, List<Touch> touches)
     {
+        OnTaken();
         GameMainClass.instance?.TutorialHide();
         OnTool_TouchDown?.Invoke(this);
     }
+
+    /// <summary>The finger has just taken the tool: a toy squeaks as it leaves its place.</summary>
+    protected virtual void OnTaken() => AudioController.GetInstance(World).PlaySound(SOUND_TYPE.bathroom_toy_take);
 
     public virtual void Init_Virtual()
     {

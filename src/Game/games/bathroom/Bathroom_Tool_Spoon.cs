@@ -22,11 +22,8 @@ public sealed class Bathroom_Tool_Spoon : Bathroom_Tool, ITouchObject_Update
 
     public override void Init_Virtual() => _foamController = _character?._foamController;
 
-    public override void OnTouch_Down(TouchObject obj, List<Touch> touches)
-    {
-        AudioController.GetInstance(World).PlaySoundLoop(SOUND_TYPE.bathroom_wisp, 0f);
-        base.OnTouch_Down(obj, touches);
-    }
+    /// <summary>The sponge swishes for as long as it is held.</summary>
+    protected override void OnTaken() => AudioController.GetInstance(World).PlaySoundLoop(SOUND_TYPE.bathroom_wisp, 0f);
 
     public override void OnTouch_UpUniversal(TouchObject obj, List<Touch> touches)
     {

@@ -26,12 +26,15 @@ public static class RoomEffects
 
         new("bath/bubble_pop", 0.15, s => Pop(s, 0, 700)),
         // Loops while the water is rubbed: the pops run on round the loop point.
+        // Loops while the finger rubs the water. The first blub comes on the loop's first sample, so a
+        // finger put down is answered at once even while the loop is still fading in.
         new("bath/bubbles", 1.0, s =>
         {
             for (var i = 0; i < 10; i++)
             {
                 var hz = s.Random.Range(300, 900);
-                s.Add(s.Random.Range(0, 0.85), s.Voice.Tone(0.04, hz, hz * 1.8, Envelope.Strike(0.003, 0.06)), s.Random.Range(0.4, 0.9));
+                var at = s.Random.Range(0, 0.85);
+                s.Add(i == 0 ? 0 : at, s.Voice.Tone(0.04, hz, hz * 1.8, Envelope.Strike(0.003, 0.06)), i == 0 ? 1 : s.Random.Range(0.4, 0.9));
             }
         }, Loops: true),
         // Soap in the eyes: a little "uh-oh", and a pinched "mm-mm".
@@ -72,6 +75,8 @@ public static class RoomEffects
             }
             for (var i = 0; i < 6; i++) Drop(s, s.Random.Range(0, 1.2), s.Random.Range(1200, 2200), 0.15);
         }, Loops: true),
+        // A toy lifted from its place by the bath: a small rubbery squeak up.
+        new("bath/toy_take", 0.2, s => s.Add(0, s.Voice.Tone(0.12, 520, 900, Envelope.Strike(0.005, 0.1), Wave.Triangle, glide: 0.6), 0.7)),
         new("bath/water_pop_0", 0.15, s => Drop(s, 0, 1000)),
         // Loops while the sponge is held: one swish after another.
         new("bath/wisp", 0.5, s => Swoosh(s, 0, 0.4, 800, 2400), Loops: true),
