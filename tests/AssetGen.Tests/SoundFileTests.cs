@@ -15,7 +15,7 @@ public class SoundFileTests
         "kitchen/happy_eat", "kitchen/napkin_clear", "kitchen/waiting_eat",
         "game_room/ball_0", "game_room/drum_0", "game_room/joy", "game_room/rattle",
         "bath/bubble_pop", "bath/bubbles", "bath/close_eye_0", "bath/close_eye_1", "bath/duck_0", "bath/joy_0",
-        "bath/pistol_shoot", "bath/ship_1", "bath/shower", "bath/water_pop_0", "bath/wisp",
+        "bath/pistol_shoot", "bath/ship_1", "bath/shower", "bath/toy_take", "bath/water_pop_0", "bath/wisp",
         "bedroom/freeze_0", "bedroom/musicbox", "bedroom/nightlight_switch", "bedroom/sleep", "bedroom/wakeup", "bedroom/yawn",
         "bedroom/coverlet",
         "tablet_balloons/balloon_pop_0", "tablet_balloons/balloon_pop_1", "tablet_balloons/balloon_pop_2",

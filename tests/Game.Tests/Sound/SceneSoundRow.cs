@@ -10,11 +10,7 @@ namespace Playroom.Game.Tests.Sound;
 /// <param name="At">The world point to tap, read from the running scene.</param>
 /// <param name="Prepare">Play that brings the thing out (a food served to the table); none when the scene starts with it.</param>
 /// <param name="Held">Answers while the finger stays on it (the napkin pulled from its box is rubbed, not tapped): held for the tenth of a second.</param>
-internal sealed record Touchable(string Kind, Func<GameMainClass, Vector2> At, Action<SceneRun>? Prepare = null, bool Held = false)
-{
-    /// <summary>The scene object's name, for bar buttons.</summary>
-    public string Name { get; init; } = "";
-}
+internal sealed record Touchable(string Kind, Func<GameMainClass, Vector2> At, Action<SceneRun>? Prepare = null, bool Held = false);
 
 /// <summary>
 /// What one scene sounds like: the touchables beyond its button bar (every bar button is tapped
@@ -22,8 +18,4 @@ internal sealed record Touchable(string Kind, Func<GameMainClass, Vector2> At, A
 /// depends on where the child came from.
 /// </summary>
 /// <param name="Music">The track that plays; <see cref="MUSIC_TYPE.NONE"/>: no music at all.</param>
-/// <param name="Unheard">
-/// Bar buttons known to be silent, each with why; the test checks they still are, so that a fix
-/// shows up as a failure that moves them back among the heard.
-/// </param>
-internal sealed record SceneSoundRow(LEVEL_TYPE Level, MUSIC_TYPE Music, Touchable[] Touchables, LEVEL_TYPE? EnteredFrom = null, Dictionary<string, string>? Unheard = null);
+internal sealed record SceneSoundRow(LEVEL_TYPE Level, MUSIC_TYPE Music, Touchable[] Touchables, LEVEL_TYPE? EnteredFrom = null);

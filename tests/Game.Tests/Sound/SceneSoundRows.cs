@@ -17,11 +17,7 @@ internal static class SceneSoundRows
 {
     public static readonly IReadOnlyDictionary<LEVEL_TYPE, SceneSoundRow> All = new[]
     {
-        new SceneSoundRow(LEVEL_TYPE.Menu, MUSIC_TYPE.menu, [], Unheard: new()
-        {
-            // The click starts in the frame the overlay's scene replaces the main one, and goes with it before it is mixed.
-            ["BtnSite"] = "the grown-ups' cog hands the app to the settings overlay in the frame of its click",
-        }),
+        new SceneSoundRow(LEVEL_TYPE.Menu, MUSIC_TYPE.menu, []),
         new SceneSoundRow(LEVEL_TYPE.GameSelect, MUSIC_TYPE.gameroom, []),
         new SceneSoundRow(LEVEL_TYPE.Start, MUSIC_TYPE.menu, [.. BodyParts()]),
         new SceneSoundRow(LEVEL_TYPE.Gameroom, MUSIC_TYPE.gameroom, [.. Toys()]),

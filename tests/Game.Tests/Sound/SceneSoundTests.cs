@@ -51,9 +51,7 @@ public sealed class SceneSoundTests(ITestOutputHelper output)
             for (var i = 0; i < touched.Length; i++) difference = MathF.Max(difference, MathF.Abs(touched[i] - untouched[i]));
             var louder = SceneEars.MostLouder(touched, untouched);
             output.WriteLine($"{level}, {touchable.Kind}: differs by {difference:F3}, a frame louder by {louder:F4} RMS");
-            var heard = difference > Heard && louder > Louder;
-            if (row.Unheard?.GetValueOrDefault(touchable.Name) is { } why) Assert.False(heard, $"{touchable.Kind} in the {level} is heard now; it was silent because {why}");
-            else Assert.True(heard, $"{touchable.Kind} in the {level} is not heard within 0.1 s (differs by {difference:F4}, louder by {louder:F4} RMS)");
+            Assert.True(difference > Heard && louder > Louder, $"{touchable.Kind} in the {level} is not heard within 0.1 s (differs by {difference:F4}, louder by {louder:F4} RMS)");
         }
         output.WriteLine($"{level}: loudest sample {loudest:F3}");
         Assert.True(loudest < FullScale, $"the {level}'s mix went over full scale: {loudest:F3}");
@@ -82,7 +80,7 @@ public sealed class SceneSoundTests(ITestOutputHelper output)
     }
 
     static Touchable ButtonTouchable(string name) =>
-        new($"the button {name}", scene => RoomScene<GameMainClass>.At(scene._gameButtonsClass!._buttons.Single(b => b.Name == name))) { Name = name };
+        new($"the button {name}", scene => RoomScene<GameMainClass>.At(scene._gameButtonsClass!._buttons.Single(b => b.Name == name)));
 
     /// <summary>One run of the row's scene: settled, then a tenth of a second with or without a tap on <paramref name="touchable"/>, then the rest of what it started.</summary>
     static float[] Hear(SceneSoundRow row, Touchable touchable, bool tap, ref float loudest)

@@ -50,6 +50,9 @@ public sealed partial class ZumelSetting
         GetLanguage(World);
         mc_main?.Init();
         mc_main?.Show();
+        // The grown-ups' button that opens the overlay is pressed in the frame the game's scene goes,
+        // and its click goes with that scene; the overlay clicks as it comes in instead.
+        SettingsSound.Click(World);
     }
 
     protected override void OnUpdate()
