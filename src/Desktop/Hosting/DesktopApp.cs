@@ -28,7 +28,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         log.AddSink(report.Replay.AddLine);
         log.AddSink(report.ErrorLines.Add);
         // Nobody looks at a browser in a headless run or while the simulated audience taps the ads.
-        var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null };
+        var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null, PlaysOnWhenQuit = options.MonkeySeed is not null };
         var mouse = options is { Headless: false, ScriptFile: null, MonkeySeed: null } ? new MouseTouchAdapter() : null;
         if (!TryMakeInput(platform, mouse, out var input, out var error)) return Refuse(error, 2);
         var manualClock = options.Headless ? new ManualClock() : null;
