@@ -29,7 +29,8 @@ internal sealed class PictureBook(ResourceStore resources)
     {
         if (path.Length == 0) return null;
         if (_sprites.TryGetValue(path, out var known)) return known;
-        var texture = resources.Load<Texture>(path);
+        // The plugin lives for the whole run: its pictures belong to no scene, whichever is loading now.
+        var texture = resources.LoadFor<Texture>(path, recordIn: null);
         var sprite = texture is null ? null : Sprite.FromTexture(texture);
         _sprites[path] = sprite;
         return sprite;

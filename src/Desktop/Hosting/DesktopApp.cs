@@ -3,6 +3,7 @@ using Playroom.Desktop.Audio;
 using Playroom.Desktop.CommandLine;
 using Playroom.Desktop.Input;
 using Playroom.Desktop.Reporting;
+using Playroom.Desktop.Rendering;
 using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
@@ -28,7 +29,7 @@ internal sealed class DesktopApp(DesktopOptions options)
         log.AddSink(report.Replay.AddLine);
         log.AddSink(report.ErrorLines.Add);
         // Nobody looks at a browser in a headless run or while the simulated audience taps the ads.
-        var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null };
+        var platform = new DesktopPlatform(log) { OpensBrowser = !options.Headless && options.AdsAudienceSeed is null, PlaysOnWhenQuit = options.MonkeySeed is not null };
         var mouse = options is { Headless: false, ScriptFile: null, MonkeySeed: null } ? new MouseTouchAdapter() : null;
         if (!TryMakeInput(platform, mouse, out var input, out var error)) return Refuse(error, 2);
         var manualClock = options.Headless ? new ManualClock() : null;
@@ -62,7 +63,15 @@ internal sealed class DesktopApp(DesktopOptions options)
         if (options.Level is { } level) LevelCatalog.Start(level, world, report.LevelVisited);
         else LevelCatalog.StartScene(options.Scene ?? GameScenes.Preloader, world, report.LevelVisited);
         if (window is not null) window.Run(options.Frames, options.ScreenshotFile);
-        else RunHeadless(manualClock!, platform, runner, report, () => recorder?.RecordUntil(world.Time.UnscaledTime));
+        else
+        {
+            var pictures = new HeadlessPictures(world.Render);
+            RunHeadless(manualClock!, platform, runner, report, () =>
+            {
+                pictures.FrameShown();
+                recorder?.RecordUntil(world.Time.UnscaledTime);
+            });
+        }
         world.SaveSettings();
         ads.Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.ReportFile is not null) report.Write(options.ReportFile, log);

@@ -38,7 +38,20 @@ internal sealed class DesktopPlatform(Log log) : IPlatform
 
     public bool QuitRequested { get; private set; }
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>
+    /// A monkey run plays all its frames: the monkey stands for a child, and leaving the app is a
+    /// grown-up's choice. When the game asks to quit (the menu's back with the ads off, "yes" to the
+    /// ads' quit question) the log says so and play goes on where it is.
+    /// </summary>
+    public bool PlaysOnWhenQuit { get; init; }
+
+    public void Quit()
+    {
+        if (PlaysOnWhenQuit) log.Info(PlayOnLine);
+        else QuitRequested = true;
+    }
+
+    public const string PlayOnLine = "Playroom: the game asks to quit; a monkey run plays on";
 
     /// <summary>Whether addresses go to the system's browser; when not, an accepted address is only noted in the log.</summary>
     public bool OpensBrowser { get; init; } = true;

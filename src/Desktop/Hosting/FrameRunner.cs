@@ -31,12 +31,7 @@ internal sealed class FrameRunner(World world, RunReport report, AdsPlugin? ads)
         report.Frames++;
         report.GameTimeReached(world.Time.UnscaledTime);
         report.InterstitialCover.Frame(InterstitialUp(), world.Time.UnscaledTime);
-        var input = world.Input;
-        report.Replay.AddTouches(world.Time.FrameCount, input);
-        for (var i = 0; i < input.TouchCount; i++)
-        {
-            if (input.GetTouch(i).Phase == Playroom.Engine.Input.TouchPhase.Began) report.TouchesBegan++;
-        }
+        report.InputSeen(world.Time.FrameCount, world.Input);
     }
 
     bool InterstitialUp()

@@ -6,9 +6,11 @@ namespace Playroom.Desktop.Input;
 
 /// <summary>
 /// A restless child at the screen: seeded random taps, drags, swipes and two-finger touches with
-/// short pauses between them, anywhere on the view. The same seed gives the same run.
+/// short pauses between them, anywhere on the view, and now and then (one gesture in 15 to 25) the
+/// device's back key, so that it leaves scenes and wanders the whole game. The same seed gives the
+/// same run.
 /// </summary>
-internal sealed class MonkeyInputSource(int seed, IPlatform platform) : IInputSource
+internal sealed class MonkeyInputSource : IInputSource
 {
     enum Gesture
     {
@@ -17,9 +19,14 @@ internal sealed class MonkeyInputSource(int seed, IPlatform platform) : IInputSo
         Drag,
         Swipe,
         TwoFingers,
+        Back,
     }
 
-    readonly Random _random = new(seed);
+    const int FewestGesturesBeforeBack = 15;
+    const int MostGesturesBeforeBack = 25;
+
+    readonly Random _random;
+    readonly IPlatform _platform;
     Gesture _gesture = Gesture.Pause;
     int _frame;
     int _length = 30;
@@ -29,11 +36,23 @@ internal sealed class MonkeyInputSource(int seed, IPlatform platform) : IInputSo
     Vector2 _secondTo;
     Vector2 _last;
     Vector2 _secondLast;
+    int _gesturesBeforeBack;
+
+    public MonkeyInputSource(int seed, IPlatform platform)
+    {
+        _random = new Random(seed);
+        _platform = platform;
+        _gesturesBeforeBack = GesturesBeforeBack();
+    }
 
     public void Read(InputState input)
     {
         if (_frame >= _length) Next();
-        if (_gesture != Gesture.Pause)
+        if (_gesture == Gesture.Back)
+        {
+            input.PressBack();
+        }
+        else if (_gesture != Gesture.Pause)
         {
             var t = _length <= 1 ? 1f : _frame / (float)(_length - 1);
             Report(input, 0, _from, _to, t, ref _last);
@@ -54,10 +73,13 @@ internal sealed class MonkeyInputSource(int seed, IPlatform platform) : IInputSo
     void Next()
     {
         _frame = 0;
-        _gesture = _gesture == Gesture.Pause ? (Gesture)_random.Next(1, 5) : Gesture.Pause;
+        _gesture = _gesture == Gesture.Pause ? NextGesture() : Gesture.Pause;
         _from = RandomPoint();
         switch (_gesture)
         {
+            case Gesture.Back:
+                _length = 1;
+                break;
             case Gesture.Pause:
                 _length = _random.Next(5, 60);
                 break;
@@ -82,5 +104,15 @@ internal sealed class MonkeyInputSource(int seed, IPlatform platform) : IInputSo
         }
     }
 
-    Vector2 RandomPoint() => new(_random.NextSingle() * platform.ScreenWidth, _random.NextSingle() * platform.ScreenHeight);
+    /// <summary>A touch gesture, or the back key once its turn has come.</summary>
+    Gesture NextGesture()
+    {
+        if (_gesturesBeforeBack-- > 0) return (Gesture)_random.Next((int)Gesture.Tap, (int)Gesture.Back);
+        _gesturesBeforeBack = GesturesBeforeBack();
+        return Gesture.Back;
+    }
+
+    int GesturesBeforeBack() => _random.Next(FewestGesturesBeforeBack, MostGesturesBeforeBack + 1);
+
+        Vector2 RandomPoint() => new(_random.NextSingle() * _platform.ScreenWidth, _random.NextSingle() * _platform.ScreenHeight);
 }

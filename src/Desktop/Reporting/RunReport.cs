@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Playroom.Engine.Input;
 using Playroom.Engine.Logging;
 
 namespace Playroom.Desktop.Reporting;
@@ -44,7 +45,10 @@ internal sealed class RunReport
     public CoverMeter InterstitialCover { get; } = new();
 
     /// <summary>Fingers put down during the run: shows that input reached the game.</summary>
-    public long TouchesBegan { get; set; }
+    public long TouchesBegan { get; private set; }
+
+    /// <summary>Presses of the back key the game was given (not those an ad on top took).</summary>
+    public long BackPresses { get; private set; }
 
     /// <summary>From the start of the process to the end of the first frame (drawn, in the window).</summary>
     public double? StartupMillis { get; private set; }
@@ -71,6 +75,17 @@ internal sealed class RunReport
     }
 
     public void LevelVisited(string level) => _levels.Add(level);
+
+    /// <summary>The game was given <paramref name="input"/> in <paramref name="frame"/>.</summary>
+    public void InputSeen(long frame, InputState input)
+    {
+        Replay.AddTouches(frame, input);
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            if (input.GetTouch(i).Phase == TouchPhase.Began) TouchesBegan++;
+        }
+        if (input.BackPressed) BackPresses++;
+    }
 
     /// <summary>The host has finished a frame (and drawn it, in the window) that took <paramref name="millis"/>.</summary>
     public void FrameDone(double? millis = null)
@@ -116,6 +131,7 @@ internal sealed class RunReport
             Seed = Seed,
             ReplayHash = Replay.Text,
             Touches = TouchesBegan,
+            BackPresses = BackPresses,
             Levels = [.. _levels],
             Errors = log.ErrorCount,
             Exceptions = log.ExceptionCount,
@@ -170,6 +186,8 @@ internal sealed record ReportData
     public string ReplayHash { get; init; } = "";
 
     public long Touches { get; init; }
+
+    public long BackPresses { get; init; }
 
     public string[] Levels { get; init; } = [];
 

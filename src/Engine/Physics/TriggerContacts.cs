@@ -175,6 +175,8 @@ internal sealed class TriggerContacts(Log log)
                 log.Exception(e, $"{receiver.GetType().Name}.OnTrigger{kind} on '{self.SceneObject.Name}'");
             }
         }
+        // The scratch list would otherwise keep the last receivers, and their scene, alive.
+        _receivers.Clear();
     }
 
     /// <summary>Read afresh rather than from IsLive, which is updated component by component while an object goes away.</summary>

@@ -16,6 +16,8 @@ public sealed class RenderCollector
 {
     DrawItem[] _items = new DrawItem[256];
     Rect? _clip;
+    // Slots written since the last frame's leftovers were dropped: they hold pictures and texts.
+    int _written;
 
     internal RenderCollector()
     {
@@ -39,6 +41,7 @@ public sealed class RenderCollector
         if (color.A <= 0f) return;
         if (Count == _items.Length) Grow();
         ref var item = ref _items[Count];
+        if (Count == _written) _written++;
         item.SetQuad(texture, source, unitToWorld, color, flip, placement);
         if (item.ClipTo(_clip)) Count++;
     }
@@ -63,11 +66,22 @@ public sealed class RenderCollector
         if (color.A <= 0f || text.IsEmpty || !(fontSize > 0f)) return;
         if (Count == _items.Length) Grow();
         ref var item = ref _items[Count];
+        if (Count == _written) _written++;
         item.SetText(text, box, fontSize, color, alignment, style, placement);
         if (item.ClipTo(_clip)) Count++;
     }
 
     internal void Clear() => Count = 0;
+
+    /// <summary>
+    /// Empties the slots past this frame's items that earlier, busier frames filled, so that the
+    /// pictures they showed (and the scenes those belonged to) can go once nothing draws them.
+    /// </summary>
+    internal void DropLeftovers()
+    {
+        if (_written > Count) Array.Clear(_items, Count, _written - Count);
+        _written = Count;
+    }
 
     /// <summary>Starts a renderable's share: its placement, and the clip rectangle it is drawn inside (null for none).</summary>
     internal void Begin(in DrawOrder placement, in Rect? clip)

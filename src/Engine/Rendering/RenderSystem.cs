@@ -99,6 +99,7 @@ public sealed class RenderSystem
         var sorted = _sorter.Sort(_collector.Items);
         OrderCameras();
         for (var i = 0; i < _cameras.Count; i++) FillPass(i, sorted);
+        ForgetCamerasGone(_cameras.Count);
         _passCount = _cameras.Count;
     }
 
@@ -124,6 +125,15 @@ public sealed class RenderSystem
                 renderable.CollectFailed = true;
             }
         }
+        _collector.DropLeftovers();
+    }
+
+    /// <summary>Cameras taken down since the last frame leave the order and the passes, which would otherwise keep their scenes alive.</summary>
+    void ForgetCamerasGone(int count)
+    {
+        if (_passCount <= count) return;
+        Array.Clear(_cameraOrder, count, _passCount - count);
+        Array.Clear(_passes, count, _passCount - count);
     }
 
     void OrderCameras()

@@ -28,8 +28,12 @@ public sealed class AssetSet
 
     public string Name { get; }
 
-    /// <summary>While recording into this set, a picture not cached yet is handed out at once with its size, and its pixels follow from a worker.</summary>
-    public bool DecodesInBackground { get; }
+    /// <summary>
+    /// While recording into this set, a picture not cached yet is handed out at once with its size, and
+    /// its pixels follow from a worker. A scene turns it off once it is built: what it asks for while it
+    /// plays is wanted in that frame, and is decoded ahead with the rest on its next visit.
+    /// </summary>
+    public bool DecodesInBackground { get; set; }
 
     /// <summary>Let go by <see cref="ResourceStore.Release"/>; it still knows what it held, for a prefetch.</summary>
     public bool IsReleased { get; internal set; }

@@ -12,7 +12,9 @@ namespace Playroom.Game.Framework;
 /// scene shows), and whatever its template loads that is not cached yet decodes in the background
 /// too. The level left lets go of everything the new one does not hold as soon as that is known:
 /// at once on a level seen before, else once the new level is built. The loading scene keeps a set
-/// of its own for as long as it lives.
+/// of its own for as long as it lives. From its build until it is left a level's set records every
+/// picture and clip loaded (the games make sprites as they play), so leaving a level lets go of all
+/// it used, whenever it first asked for it.
 /// </summary>
 public sealed class LevelManager_Assets(ResourceStore resources)
 {
@@ -42,10 +44,15 @@ public sealed class LevelManager_Assets(ResourceStore resources)
         _lastVisits[level] = Current;
     }
 
-    /// <summary>Builds the level's template at the origin, its pictures recorded in its set; the level left then lets go of the rest.</summary>
+    /// <summary>Builds the level's template at the origin, its pictures recorded in its set, which goes on recording while the level plays; the level left then lets go of the rest.</summary>
     public SceneObject BuildLevel(Template template, World world)
     {
         var root = Build(template, world, Current);
+        if (Current is { } playing)
+        {
+            playing.DecodesInBackground = false;
+            resources.Recording = playing;
+        }
         ReleaseLeft();
         return root;
     }

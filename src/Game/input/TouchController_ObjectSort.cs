@@ -65,6 +65,7 @@ public class TouchController_ObjectSort : Component
             foreach (var touch in entry.touches) entry.touchObject.SetTouchEnd(touch.FingerId);
             list_TouchesStruct.RemoveAt(i);
         }
+        foreach (var best in _fingers) best.Forget();
         _spare.AddRange(_fingers);
         _fingers.Clear();
         _stay.Clear();

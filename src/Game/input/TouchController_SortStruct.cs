@@ -15,6 +15,9 @@ public sealed class TouchController_SortStruct
         mindist = _mindist;
     }
 
+    /// <summary>Back among the spares: it lets go of the entry it chose.</summary>
+    internal void Forget() => touchesStruct = null;
+
     internal void Reset(int finger)
     {
         fingerID = finger;

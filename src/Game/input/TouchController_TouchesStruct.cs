@@ -20,6 +20,9 @@ public sealed class TouchController_TouchesStruct
 
     public void AddTouch(in Touch touch) => touches.Add(touch);
 
+    /// <summary>Back among the spares: it lets go of its object, which may belong to a scene already left.</summary>
+    internal void Forget() => touchObject = null!;
+
     internal void Reset(TouchObject obj, in Touch touch)
     {
         touchObject = obj;

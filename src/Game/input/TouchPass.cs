@@ -78,10 +78,14 @@ internal sealed class TouchPass
 
     public void Recycle(List<TouchController_TouchesStruct> entries)
     {
-        _spareEntries.AddRange(entries);
+        foreach (var entry in entries) Recycle(entry);
         entries.Clear();
     }
 
     /// <summary>An entry taken out of a list by selection goes back to the spares.</summary>
-    public void Recycle(TouchController_TouchesStruct entry) => _spareEntries.Add(entry);
+    public void Recycle(TouchController_TouchesStruct entry)
+    {
+        entry.Forget();
+        _spareEntries.Add(entry);
+    }
 }

@@ -188,4 +188,30 @@ public sealed class TriggerContactTests
         ball.Transform.LocalPosition = new Vector3(1.6f, 1.25f, 0);
         Assert.Equal("L+ball ball+L", Frame());
     }
+
+    [Fact]
+    public void Receivers_told_of_a_contact_are_not_kept_once_their_objects_are_gone()
+    {
+        var receiver = TouchThenTakeDown();
+
+        Assert.Equal("", Frame());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(receiver.TryGetTarget(out _), "the trigger contacts still hold a receiver of a destroyed object");
+    }
+
+    /// <summary>Kept out of line, so that nothing of the two objects stays on the test's stack.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference<Journal> TouchThenTakeDown()
+    {
+        var item = Place("item", 0, trigger: true);
+        var hero = Place("hero", 0.5f);
+        Assert.Equal("hero+item item+hero", Frame());
+        var receiver = new WeakReference<Journal>(hero.GetComponent<Journal>()!);
+        item.Destroy();
+        hero.Destroy();
+        return receiver;
+    }
 }

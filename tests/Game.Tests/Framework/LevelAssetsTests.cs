@@ -3,6 +3,7 @@ using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
 using Playroom.Game.Audio;
 using Playroom.Game.Framework;
+using Playroom.Game.Framework.GameSelect;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Kitchen;
 using Playroom.Game.Games.Start;
@@ -113,6 +114,36 @@ public sealed class LevelAssetsTests : IDisposable
         Arrive<Kitchen_General>();
 
         Assert.Equal([false, false, true], readyWhenBuilt);
+    }
+
+    /// <summary>Pictures a level asks for after its build: the games' sprites made as they play, the tree climb's sky.</summary>
+    public static TheoryData<LEVEL_TYPE, string> PicturesLoadedInPlay => new()
+    {
+        { LEVEL_TYPE.Game_Balloons, "balloons/balloon_orange" },
+        { LEVEL_TYPE.Game_Runner, "runner/cloud_1" },
+        { LEVEL_TYPE.Game_Jump, "jump/sky_day" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PicturesLoadedInPlay))]
+    public void Pictures_a_level_loads_while_it_plays_are_let_go_with_it_and_decoded_ahead_when_it_comes_again(LEVEL_TYPE level, string picture)
+    {
+        PlayroomGame.Start(World, level);
+        var game = Arrive<GameMainClass>();
+        Assert.True(_world.StepUntil(() => World.Resources.IsCached<Texture>(picture), 3000), $"{picture} never loaded");
+        var first = DrawnNamed(World, picture);
+        Assert.NotNull(first.Pixels);
+
+        game.SetLevelBack();
+        var select = Arrive<GameSelect_General>();
+
+        Assert.True(first.IsReleased);
+        Assert.False(World.Resources.IsCached<Texture>(picture));
+        select._levelNext = level;
+        select.SetLevelNext();
+        Assert.True(_world.StepUntil(() => GameMainClass.instance is { IsSceneChange: false } scene && scene._levelCur == level, 2000));
+        Assert.True(LevelManager.instance!.Assets.Current!.Contains<Texture>(picture));
+        Assert.Equal(0, _world.Host.Log.ErrorCount);
     }
 
     /// <summary>From the hub to the kitchen, the way its kitchen button leads.</summary>

@@ -10,6 +10,8 @@ namespace Zumel.Setting;
 /// it takes the front-most collider under it (main camera) and, if that carries a settings
 /// <see cref="Button"/>, hands the button to <see cref="OnClick"/>. In portrait a panel wider than
 /// 0.8 of the visible width is scaled down to that; the views look again when the screen changes.
+/// The device's back key presses the view's exit button, as a tap on it would: only while the
+/// button shows and nothing lies over it, so only the front view answers.
 /// </summary>
 public abstract class AView : Component, IView
 {
@@ -53,6 +55,9 @@ public abstract class AView : Component, IView
 
     public abstract void OnClick(Button _button);
 
+    /// <summary>The view's exit button while the view takes clicks; none otherwise.</summary>
+    protected abstract Button? ExitButton { get; }
+
     /// <summary>Reads the portrait flag from the screen size.</summary>
     protected void ReadOrientation() => m_isPortabled = World.Platform.ScreenWidth < World.Platform.ScreenHeight;
 
@@ -80,6 +85,14 @@ public abstract class AView : Component, IView
             SetOrientation();
         }
         Update();
+        if (World.Input.BackPressed) PressExit();
+    }
+
+    void PressExit()
+    {
+        if (ExitButton is not { SceneObject.ActiveInHierarchy: true } exit) return;
+        var position = exit.Transform.Position;
+        if (ButtonAt(new Vector2(position.X, position.Y)) == exit) OnClick(exit);
     }
 
     void ClickAt(Vector2 worldPoint)

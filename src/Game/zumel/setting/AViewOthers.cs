@@ -27,6 +27,9 @@ public abstract class AViewOthers : AView
 
     public Transform? mh_transBody;
 
+    /// <summary>The close button, from the moment the panel is up until it starts down.</summary>
+    protected override Button? ExitButton => mh_objButExit?.GetComponent<Button>();
+
     /// <summary>Whether a slide (up or down) is running.</summary>
     public bool _isSliding => m_slide.IsRunning;
 

@@ -130,6 +130,8 @@ public sealed class ViewMain : AView, IViewMain
 
     public void SetActive(bool _isActive) => m_isActive = _isActive;
 
+    protected override Button? ExitButton => m_isActive ? mh_transButExitParent?.SceneObject.GetComponentInChildren<Button>() : null;
+
     public void ExitScena() => ZumelSetting._get?.FadeOutToGame();
 
     protected override void OnDestroyed()
