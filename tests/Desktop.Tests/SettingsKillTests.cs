@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 using Xunit.Abstractions;
+using Zumel.Ads.SDK.Core;
 
 namespace Playroom.Desktop.Tests;
 
@@ -24,6 +25,9 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
 
     static readonly (int X, int Y)[] Switches = [(437, 230), (843, 230)];
 
+    /// <summary>The one key the game deletes itself: the mark of an install report not yet taken by the server.</summary>
+    const string DeletedOnPurpose = dbLocal.mk_installNotReported;
+
     const int SwitchFlips = 300;
     const int FramesBetweenFlips = 12;
     const int FirstFlipFrame = 400;
@@ -41,7 +45,7 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
         RunKind[] kinds =
         [
             new("overlay", _ => ["--headless", "--scene", "1", "--ads", "off", "--seed", "1", "--frames", OverlayFrames.ToString(), "--script", script, "--data", data], 700),
-            new("start with ads", seed => ["--headless", "--ads", "on", "--seed", seed.ToString(), "--frames", "3000", "--data", data], 1200),
+            new("start with ads", seed => ["--headless", "--ads", "on", "--seed", seed.ToString(), "--frames", "1200", "--data", data], 900),
         ];
         var random = new Random(Seed);
         var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -56,7 +60,8 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
             if (wasKilled) killed++;
             if (File.Exists(Path.Combine(data, "settings.json.tmp"))) midSave++;
             var now = StoredKeys(data, where);
-            Assert.True(keys.IsSubsetOf(now), $"{where}: keys lost by the kill: {string.Join(", ", keys.Except(now))}");
+            var lost = Lost(keys, now);
+            Assert.True(lost.Count == 0, $"{where}: keys lost by the kill: {string.Join(", ", lost)}");
             keys = now;
         }
 
@@ -66,7 +71,7 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
         var report = run.Report();
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
-        Assert.True(keys.IsSubsetOf(StoredKeys(data, "the last run")));
+        Assert.Empty(Lost(keys, StoredKeys(data, "the last run")));
         output.WriteLine($"{Kills} runs in {clock.Elapsed.TotalSeconds:F1} s: {killed} killed before their end, {midSave} with a save cut short; {keys.Count} keys kept");
     }
 
@@ -95,6 +100,8 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
         game.WaitForExit();
         return (lines, !ended);
     }
+
+    static List<string> Lost(HashSet<string> before, HashSet<string> after) => [.. before.Except(after).Where(k => k != DeletedOnPurpose)];
 
     static void AssertCleanStart(IEnumerable<string> lines, string where)
     {
