@@ -81,3 +81,6 @@ shot settings-gate 3s --scene 1 --ads off
 shot settings 390 --scene 1 --ads off --script tests/Scripts/overlay_playthrough.json
 # With the embedded development ad server the banner is up a few seconds after the menu starts.
 shot menu-with-banner 8s --level Menu --ads on
+# The menu's play button pressed once the ads have loaded: an interstitial comes before the hub.
+echo '[{"frame":600,"finger":0,"phase":"began","x":790,"y":395},{"frame":606,"finger":0,"phase":"ended","x":790,"y":395}]' >"$work/play.json"
+shot interstitial 1000 --level Menu --ads on --script "$work/play.json"
