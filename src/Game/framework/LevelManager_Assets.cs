@@ -30,6 +30,7 @@ public sealed class LevelManager_Assets(ResourceStore resources)
     /// <summary>A level is asked for: the one playing becomes the one left and the new level's set begins.</summary>
     public void Begin(LEVEL_TYPE level)
     {
+        EndLevelStart();
         ReleaseLeft();
         _left = Current;
         Current = resources.CreateSet(level.ToString(), decodesInBackground: true);
@@ -42,12 +43,24 @@ public sealed class LevelManager_Assets(ResourceStore resources)
         _lastVisits[level] = Current;
     }
 
-    /// <summary>Builds the level's template at the origin, its pictures recorded in its set; the level left then lets go of the rest.</summary>
+    /// <summary>
+    /// Builds the level's template at the origin, its pictures recorded in its set; the level left
+    /// then lets go of the rest. The set goes on recording through the level's start, until
+    /// <see cref="EndLevelStart"/>: what the level's objects load as they start (the first items of
+    /// their pools) decodes in the background too, under the cover, rather than on the main thread.
+    /// </summary>
     public SceneObject BuildLevel(Template template, World world)
     {
         var root = Build(template, world, Current);
         ReleaseLeft();
+        resources.Recording = Current;
         return root;
+    }
+
+    /// <summary>The level has started and its cover is lifting: later loads are no longer recorded in its set.</summary>
+    public void EndLevelStart()
+    {
+        if (Current is { } current && resources.Recording == current) resources.Recording = null;
     }
 
     /// <summary>Builds the loading scene, its pictures recorded in a set of its own.</summary>

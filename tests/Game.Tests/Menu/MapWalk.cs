@@ -5,12 +5,14 @@ namespace Playroom.Game.Tests.Menu;
 
 /// <summary>
 /// tests/Scripts/thousand_changes.json: the whole map walked round and round from the menu, one
-/// scene change every <see cref="FramesPerChange"/> frames, for <see cref="Changes"/> changes. A round
-/// goes to the hub, the kitchen and back, the game room, through its tablet to the game select,
-/// into each arcade game and back, back to the hub, the bedroom and back, the bathroom and back, the
-/// game select from the hub and back, the game room to the game select and back (the game select
-/// leads back there), back to the hub and back to the menu. Every touch lands where the scene's
-/// button (or the tablet) stands on the 1280×720 view; every way back is the back key.
+/// scene change every <see cref="FramesPerChange"/> frames, for <see cref="Changes"/> changes, 40
+/// rounds of <see cref="RoundChanges"/>. A round goes to the hub, the kitchen and back, the game room,
+/// through its tablet to the game select, into each arcade game and back, back to the hub and the
+/// menu; then to the hub again, the bedroom and back, the bathroom and back, the game select from
+/// the hub and back, the game room to the game select and back (the game select leads back there),
+/// back to the hub and the menu. Every touch lands where the scene's button (or the tablet) stands
+/// on the 1280×720 view; every way back is the back key. A last back key in the menu ends the app
+/// where nothing asks first (the ads off), so a window run at its own pace ends by itself.
 /// </summary>
 internal static class MapWalk
 {
@@ -51,6 +53,8 @@ internal static class MapWalk
         Tap(LEVEL_TYPE.Game_Jump, 950, 396),
         Back(LEVEL_TYPE.GameSelect),
         Back(LEVEL_TYPE.Start),
+        Back(LEVEL_TYPE.Menu),
+        Tap(LEVEL_TYPE.Start, 791, 403),
         Tap(LEVEL_TYPE.Bedroom, 172, 562),
         Back(LEVEL_TYPE.Start),
         Tap(LEVEL_TYPE.Bathroom, 172, 407),
@@ -64,6 +68,8 @@ internal static class MapWalk
         Back(LEVEL_TYPE.Menu),
     ];
 
+    public static int RoundChanges => Round.Length;
+
     /// <summary>The levels in the order they are entered, the menu first: <see cref="Changes"/> + 1 of them.</summary>
     public static LEVEL_TYPE[] Levels { get; } = [LEVEL_TYPE.Menu, .. Enumerable.Range(0, Changes).Select(i => Round[i % Round.Length].To)];
 
@@ -74,7 +80,8 @@ internal static class MapWalk
     public static long EndFrame => LeaveFrame(Changes);
 
     /// <summary>The script's lines: every change's touches or back key, in frame order.</summary>
-    public static IEnumerable<Line> Script() => Enumerable.Range(0, Changes).SelectMany(i => Lines(Round[i % Round.Length], LeaveFrame(i)));
+    public static IEnumerable<Line> Script() =>
+        Enumerable.Range(0, Changes).SelectMany(i => Lines(Round[i % Round.Length], LeaveFrame(i))).Append(new Line(EndFrame, 0, BackPhase, 0, 0));
 
     static IEnumerable<Line> Lines(Step step, long frame)
     {

@@ -12,12 +12,12 @@ namespace Playroom.Game.Tests.Menu;
 /// and back keys of tests/Scripts/thousand_changes.json (the window and the headless executable run
 /// the same file): every change lands where it should, the hub is the same number of objects at every
 /// return, the heap after a full collection is as high after the last round as after the first
-/// rounds, and nothing is logged as an error.
+/// returns to the menu, and nothing is logged as an error.
 /// </summary>
 public sealed class MapWalkTests(ITestOutputHelper output)
 {
-    /// <summary>Rounds walked before the heap is first measured: every picture decoded and every pool filled by then.</summary>
-    const int WarmRounds = 2;
+    /// <summary>Returns to the menu (two a round) before the heap is first measured: every level seen and every pool filled by then.</summary>
+    const int WarmReturns = 2;
 
     /// <summary>Room for what a full collection leaves by chance; a scene kept per round would be far above it.</summary>
     const long HeapSlack = 1 << 20;
@@ -38,6 +38,7 @@ public sealed class MapWalkTests(ITestOutputHelper output)
     {
         var clock = Stopwatch.StartNew();
         using var world = new GameTestWorld();
+        world.World.Resources.TrimsMemory = false;
         ZumelAds.mi_ads = new RecordingAds(call => world.Host.Log.Info(SceneRun.AdsLine + call));
         var created = new List<LEVEL_TYPE>();
         PlayroomGame.RegisterScenes(world.World, LEVEL_TYPE.Menu, created.Add);
@@ -45,7 +46,7 @@ public sealed class MapWalkTests(ITestOutputHelper output)
         TouchScriptFile.Feed(world.Host, TouchScriptFile.Read(MapWalk.ScriptName));
 
         int? hubObjects = null;
-        var rounds = 0;
+        var returns = 0;
         long warmHeap = 0;
         var heap = 0L;
         for (var change = 0; change < MapWalk.Levels.Length; change++)
@@ -60,13 +61,13 @@ public sealed class MapWalkTests(ITestOutputHelper output)
             }
             if (level == LEVEL_TYPE.Menu && change > 0)
             {
-                rounds++;
+                returns++;
                 heap = GC.GetTotalMemory(forceFullCollection: true);
-                if (rounds == WarmRounds) warmHeap = heap;
+                if (returns == WarmReturns) warmHeap = heap;
             }
         }
-        output.WriteLine($"{MapWalk.Changes} changes, {rounds} rounds in {clock.Elapsed.TotalSeconds:F1} s: the hub {hubObjects} objects, heap {warmHeap / 1024} KiB after {WarmRounds} rounds, {heap / 1024} KiB after {rounds}");
-        Assert.True(heap - warmHeap < HeapSlack, $"the heap grew by {(heap - warmHeap) / 1024} KiB from round {WarmRounds} to round {rounds}");
+        output.WriteLine($"{MapWalk.Changes} changes in {clock.Elapsed.TotalSeconds:F1} s: the hub {hubObjects} objects, heap {warmHeap / 1024} KiB at the menu's return {WarmReturns}, {heap / 1024} KiB at return {returns}");
+        Assert.True(heap - warmHeap < HeapSlack, $"the heap grew by {(heap - warmHeap) / 1024} KiB from the menu's return {WarmReturns} to return {returns}");
         Assert.Equal(MapWalk.Levels, created);
         Assert.Equal(0, world.Host.Log.ErrorCount);
         Assert.Equal(0, world.Host.Log.ExceptionCount);
