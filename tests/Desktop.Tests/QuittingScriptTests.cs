@@ -19,7 +19,7 @@ public sealed class QuittingScriptTests
     public void The_navigation_walk_goes_through_every_level_and_back_in_the_menu_quits_without_the_ads()
     {
         WindowTools.Require();
-        string[] arguments = ["--level", "Menu", "--ads", "off", "--seed", "1", "--script", Script("navigation_walk.json")];
+        string[] arguments = ["--level", "Menu", "--ads", "off", "--seed", "1", "--script", ScriptFiles.PathOf("navigation_walk.json")];
         using var headless = new DesktopRun();
         var (code, output) = headless.RunGame(["--headless", .. arguments, "--frames", "100000", "--report", headless.ReportPath, "--data", headless.Folder]);
         Assert.True(code == 0, output);
@@ -44,7 +44,7 @@ public sealed class QuittingScriptTests
     {
         WindowTools.Require();
         using var run = new DesktopRun();
-        var log = RunInWindow(run, ["--level", "Menu", "--seed", "1", "--script", Script("menu_quit.json")]);
+        var log = RunInWindow(run, ["--level", "Menu", "--seed", "1", "--script", ScriptFiles.PathOf("menu_quit.json")]);
 
         var exit = log.IndexOf("Info: SetGameExit", StringComparison.Ordinal);
         var quitting = log.IndexOf("Info: Ads plugin: the app is quitting", StringComparison.Ordinal);
@@ -72,11 +72,4 @@ public sealed class QuittingScriptTests
     }
 
     static string[] Levels(DesktopRun run) => [.. run.Report().GetProperty("levels").EnumerateArray().Select(e => e.GetString()!)];
-
-    static string Script(string name)
-    {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Playroom.sln"))) root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar))!;
-        return Path.Combine(root, "tests", "Scripts", name);
-    }
 }

@@ -26,7 +26,7 @@ public sealed class ScriptedWindowRunTests
     public async Task A_scripted_play_through_in_the_window_logs_no_error(string script, string[] start)
     {
         WindowTools.Require();
-        var path = Path.Combine(ScriptFolder(), script);
+        var path = ScriptFiles.PathOf(script);
         var touches = JsonDocument.Parse(File.ReadAllText(path)).RootElement.EnumerateArray().ToList();
         var lastFrame = touches.Max(t => t.GetProperty("frame").GetInt32());
         var fingersDown = touches.Count(t => t.GetProperty("phase").GetString() == "began");
@@ -44,12 +44,5 @@ public sealed class ScriptedWindowRunTests
         Assert.True(report.GetProperty("errors").GetInt32() == 0, log);
         Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
         Assert.Equal(fingersDown, report.GetProperty("touches").GetInt64());
-    }
-
-    static string ScriptFolder()
-    {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Playroom.sln"))) root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar))!;
-        return Path.Combine(root, "tests", "Scripts");
     }
 }

@@ -70,7 +70,18 @@ public sealed partial class ResourceStore
     /// collect it. A full, blocking collection of some milliseconds: call it where a pause does not
     /// show, as the level manager does under the cover after a level change.
     /// </summary>
-    public void TrimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public void TrimMemory()
+    {
+        if (TrimsMemory) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// True (the default): <see cref="TrimMemory"/> collects. A host that hands nothing back to the
+    /// system and measures its heap by collections of its own (a test walking a thousand levels)
+    /// turns it off: with a level's pictures at full detail in the heap, each of these compacting
+    /// collections moves them all, tens of milliseconds a level change.
+    /// </summary>
+    public bool TrimsMemory { get; set; } = true;
 
     bool HeldByLiveSet(AssetKey key)
     {

@@ -226,7 +226,10 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
         if (Create<GameMainClass>(template, loadingScene: false) is not { } controller) yield break;
         controller.SceneObject.SetActive(true);
         OnLevelManager_LevelCreated?.Invoke(controller._levelCur);
+        // Its objects start in the next frame's update stage, which may load more into the level's set.
+        yield return null;
         yield return HoldCoverUntilReady(Assets.Current);
+        Assets.EndLevelStart();
         // By the next frame the host has taken the new pictures: what they and the level left were made of can go.
         yield return null;
         World.Resources.TrimMemory();

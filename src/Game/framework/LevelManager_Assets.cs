@@ -14,7 +14,8 @@ namespace Playroom.Game.Framework;
 /// at once on a level seen before, else once the new level is built. The loading scene keeps a set
 /// of its own for as long as it lives. From its build until it is left a level's set records every
 /// picture and clip loaded (the games make sprites as they play), so leaving a level lets go of all
-/// it used, whenever it first asked for it.
+/// it used, whenever it first asked for it; what it loads before its cover lifts decodes in the
+/// background too.
 /// </summary>
 public sealed class LevelManager_Assets(ResourceStore resources)
 {
@@ -44,17 +45,27 @@ public sealed class LevelManager_Assets(ResourceStore resources)
         _lastVisits[level] = Current;
     }
 
-    /// <summary>Builds the level's template at the origin, its pictures recorded in its set, which goes on recording while the level plays; the level left then lets go of the rest.</summary>
+    /// <summary>
+    /// Builds the level's template at the origin, its pictures recorded in its set; the level left
+    /// then lets go of the rest. The set goes on recording until the level is left. Until
+    /// <see cref="EndLevelStart"/>, what the level's objects load as they start (the first items of
+    /// their pools) decodes in the background too, under the cover, rather than on the main thread.
+    /// </summary>
     public SceneObject BuildLevel(Template template, World world)
     {
         var root = Build(template, world, Current);
-        if (Current is { } playing)
-        {
-            playing.DecodesInBackground = false;
-            resources.Recording = playing;
-        }
         ReleaseLeft();
+        resources.Recording = Current;
         return root;
+    }
+
+    /// <summary>
+    /// The level has started and its cover is lifting: what it loads from now on still belongs to
+    /// its set, but is decoded as it is asked for, since the game draws it in that frame.
+    /// </summary>
+    public void EndLevelStart()
+    {
+        if (Current is { } current && resources.Recording == current) current.DecodesInBackground = false;
     }
 
     /// <summary>Builds the loading scene, its pictures recorded in a set of its own.</summary>

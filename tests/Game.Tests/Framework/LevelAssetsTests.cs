@@ -146,6 +146,36 @@ public sealed class LevelAssetsTests : IDisposable
         Assert.Equal(0, _world.Host.Log.ErrorCount);
     }
 
+    /// <summary>
+    /// What a level draws as its cover begins to lift is held by its set, the pictures its objects
+    /// load as they start included (the first items of the arcade games' pools): so they decoded in
+    /// the background under the cover, and go when the level is left.
+    /// </summary>
+    [Theory]
+    [InlineData(LEVEL_TYPE.Menu)]
+    [InlineData(LEVEL_TYPE.Start)]
+    [InlineData(LEVEL_TYPE.GameSelect)]
+    [InlineData(LEVEL_TYPE.Kitchen)]
+    [InlineData(LEVEL_TYPE.Gameroom)]
+    [InlineData(LEVEL_TYPE.Bathroom)]
+    [InlineData(LEVEL_TYPE.Bedroom)]
+    [InlineData(LEVEL_TYPE.Game_Balloons)]
+    [InlineData(LEVEL_TYPE.Game_Runner)]
+    [InlineData(LEVEL_TYPE.Game_Jump)]
+    public void Every_picture_a_level_shows_as_its_cover_lifts_is_held_by_its_set(LEVEL_TYPE level)
+    {
+        PlayroomGame.Start(World, level);
+        Assert.True(_world.StepUntil(() => GameMainClass.instance?._levelCur == level && CameraFadeController.instance is { Alpha: < 1f }, 2000), $"{level} never started");
+
+        var set = LevelManager.instance!.Assets.Current!;
+        var sprites = new List<SpriteRenderer>();
+        GameMainClass.instance!.SceneObject.GetComponentsInChildren(sprites, includeInactive: false);
+        var notHeld = sprites.Select(s => s.Sprite?.Texture.Name).OfType<string>().Distinct().Where(name => !set.Contains<Texture>(name)).ToList();
+        Assert.True(notHeld.Count == 0, $"not held by the level's set: {string.Join(", ", notHeld)}");
+        Assert.Same(set, World.Resources.Recording);
+        Assert.False(set.DecodesInBackground);
+    }
+
     /// <summary>From the hub to the kitchen, the way its kitchen button leads.</summary>
     static void BackToKitchen(Start_General hub)
     {

@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Text.Json;
-using Playroom.Engine.Input;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Games;
@@ -15,19 +12,8 @@ namespace Playroom.Game.Tests.Menu;
 /// </summary>
 public sealed class ScriptReplayTests
 {
-    const int DesignHeight = 720;
-
     /// <summary>Frames to run after a script's last touch: the scene change it starts, through the loading scene.</summary>
     const int AfterLastTouch = 600;
-
-    sealed record ScriptLine(long Frame, int Finger, string Phase, float X, float Y);
-
-    static string ScriptPath(string name)
-    {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Playroom.sln"))) root = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar))!;
-        return Path.Combine(root, "tests", "Scripts", name);
-    }
 
     /// <summary>Each script with the levels it goes through (the first is where it starts), and the lines its states write.</summary>
     public static TheoryData<string, LEVEL_TYPE[], string[]> Scripts => new()
@@ -49,12 +35,8 @@ public sealed class ScriptReplayTests
         PlayroomGame.RegisterScenes(world.World, levels[0], created.Add);
         world.World.Scenes.Load(GameScenes.Main);
 
-        var touches = JsonSerializer.Deserialize<ScriptLine[]>(File.ReadAllText(ScriptPath(script)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
-        foreach (var line in touches)
-        {
-            var phase = Enum.Parse<TouchPhase>(line.Phase, ignoreCase: true);
-            world.Host.Touch(line.Frame, line.Finger, phase, new Vector2(line.X, DesignHeight - line.Y));
-        }
+        var touches = TouchScriptFile.Read(script);
+        TouchScriptFile.Feed(world.Host, touches);
         world.Step((int)touches.Max(t => t.Frame) + AfterLastTouch);
 
         // A level not built yet is stood in for by the level manager's first template, and named in the log each time it is asked for.
