@@ -5,8 +5,32 @@ namespace Playroom.Desktop.Tests;
 
 public sealed class NativeHeapTests
 {
+    static bool IsGnuLibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
+
     /// <summary>The C library answers 0 to an option it does not know or a value it refuses: each must be taken.</summary>
     [Fact]
     public void The_allocator_takes_every_setting_under_gnu_libc_and_nothing_is_tried_elsewhere() =>
-        Assert.Equal(OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl"), NativeHeap.Configure());
+        Assert.Equal(IsGnuLibc, NativeHeap.Configure());
+
+    [Fact]
+    public void Trimming_works_under_gnu_libc_and_says_so_elsewhere() => Assert.Equal(IsGnuLibc, NativeHeap.Trim());
+
+    [Theory]
+    [InlineData(true, new[] { 60.0, 120.0, 185.0 })]
+    [InlineData(false, new[] { 60.0 })]
+    public void The_allocator_is_trimmed_once_a_minute_of_play_while_it_can_be(bool canTrim, double[] expected)
+    {
+        var trimmedAt = new List<double>();
+        var now = 0.0;
+        var trimmer = new NativeHeapTrimmer(() =>
+        {
+            trimmedAt.Add(now);
+            return canTrim;
+        });
+
+        // Frames of a sixteenth of a second, with one long pause (a level loading) from 170 s to 185 s.
+        for (; now < 200; now = now == 170 ? 185 : now + 0.0625) trimmer.AfterFrame(now);
+
+        Assert.Equal(expected, trimmedAt);
+    }
 }

@@ -12,7 +12,7 @@ namespace Playroom.Bench.Game;
 /// A child playing a scene without leaving it: one gesture every <see cref="Period"/> frames, the
 /// scene's gestures in turn, each a finger put down, moved in steps and lifted. What each scene is
 /// given: the menu and the game select a button pressed and slid off (it squashes and springs back,
-/// nothing leaves); the hub a tap on each body part; the game room each toy but the tablet; the
+/// nothing leaves), and the bedroom and the bathroom so their back button; the hub a tap on each body part; the game room each toy but the tablet; the
 /// kitchen a napkin pulled from its box and rubbed over the face, then let fall.
 /// </summary>
 internal sealed class BusyFinger

@@ -25,7 +25,7 @@ public class SceneFrameBench
     AdServerHost? _adServer;
     BusyFinger? _finger;
 
-    [Params(LEVEL_TYPE.Menu, LEVEL_TYPE.GameSelect, LEVEL_TYPE.Start, LEVEL_TYPE.Gameroom, LEVEL_TYPE.Kitchen)]
+    [Params(LEVEL_TYPE.Menu, LEVEL_TYPE.GameSelect, LEVEL_TYPE.Start, LEVEL_TYPE.Gameroom, LEVEL_TYPE.Kitchen, LEVEL_TYPE.Bedroom, LEVEL_TYPE.Bathroom)]
     public LEVEL_TYPE Level { get; set; }
 
     [Params(false, true)]

@@ -8,10 +8,13 @@ namespace Playroom.Desktop.Hosting;
 /// <summary>
 /// Steps the world once per frame and measures it: update time and bytes allocated on the main
 /// thread, and how long interstitials of the ads plugin cover the game. An exception that escapes a
-/// frame is logged (once per place, with its stack) and the next frame runs as usual.
+/// frame is logged (once per place, with its stack) and the next frame runs as usual. Between
+/// frames the C allocator is trimmed now and then (<see cref="NativeHeapTrimmer"/>).
 /// </summary>
 internal sealed class FrameRunner(World world, RunReport report, AdsPlugin? ads)
 {
+    readonly NativeHeapTrimmer _trimmer = new();
+
     public void Step()
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -29,6 +32,7 @@ internal sealed class FrameRunner(World world, RunReport report, AdsPlugin? ads)
         if (report.IsWarm(world.Time.UnscaledTime)) report.UpdateMicrosWarm.Add(micros);
         report.AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         report.Frames++;
+        _trimmer.AfterFrame(world.Time.UnscaledTime);
         report.GameTimeReached(world.Time.UnscaledTime);
         report.InterstitialCover.Frame(InterstitialUp(), world.Time.UnscaledTime);
         report.InputSeen(world.Time.FrameCount, world.Input);

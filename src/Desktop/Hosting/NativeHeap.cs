@@ -36,6 +36,29 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the arenas back to the system, which the allocator does by itself
+    /// only for the free end of an arena; false where the C library cannot. The ads service, its
+    /// server and the runtime's compiler free memory on many threads all the time, and what they free
+    /// in the middle of an arena would otherwise stay counted for the whole run.
+    /// </summary>
+    public static bool Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            MallocTrim(0);
+            return true;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallocOption(int option, int value);
 }

@@ -252,7 +252,7 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
-        Guard(component.OnCreated, component, nameof(Component.OnCreated));
+        Guard(static c => c.OnCreated(), component, nameof(Component.OnCreated));
         RefreshLive(component);
     }
 
@@ -331,7 +331,7 @@ public sealed class World
     void TearDown(Component component)
     {
         if (component.IsDestroyed) return;
-        Guard(component.OnDestroyed, component, nameof(Component.OnDestroyed));
+        Guard(static c => c.OnDestroyed(), component, nameof(Component.OnDestroyed));
         component.IsDestroyed = true;
         component.IsDestroyPending = false;
         if (!component.SceneObject.IsDestroyPending) component.SceneObject.RemoveComponent(component);
@@ -372,11 +372,13 @@ public sealed class World
         }
     }
 
-    void Guard(Action action, Component component, string method)
+    // A static hook rather than a delegate bound to the component: components come and go during
+    // play (every sound makes two), and a bound delegate would be a new object each time.
+    void Guard(Action<Component> hook, Component component, string method)
     {
         try
         {
-            action();
+            hook(component);
         }
         catch (Exception e)
         {

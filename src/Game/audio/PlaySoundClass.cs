@@ -111,7 +111,8 @@ public sealed class PlaySoundClass : Component
     public float GetVolume()
     {
         var volume = 1f;
-        foreach (var factor in dictVolumeKoeff.Values) volume *= factor;
+        // The pairs, not Values: that view is one more object for every instance that asks.
+        foreach (var factor in dictVolumeKoeff) volume *= factor.Value;
         return volume;
     }
 

@@ -136,4 +136,30 @@ public sealed class LifecycleTests
         _host.Step(2);
         Assert.Equal(["frame", "frame"], _journal);
     }
+
+    sealed class Quiet : Component
+    {
+    }
+
+    [Fact]
+    public void Components_that_come_and_go_cost_nothing_but_themselves()
+    {
+        // Every sound the game plays adds two components and destroys them when it ends.
+        var holder = _host.World.CreateObject("holder");
+        var made = Enumerable.Range(0, 40).Select(_ => new Quiet()).ToArray();
+        void ComeAndGo(Quiet component)
+        {
+            holder.AddComponent(component);
+            _host.Step();
+            component.Destroy();
+            _host.Step();
+        }
+        for (var i = 0; i < 20; i++) ComeAndGo(made[i]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 20; i < made.Length; i++) ComeAndGo(made[i]);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(made, c => Assert.True(c.IsDestroyed));
+    }
 }

@@ -197,6 +197,52 @@ public sealed class TrackQueueTests
     }
 
     [Fact]
+    public void TheIdleCycleMakesNoNewEntriesOnceWarm()
+    {
+        var state = new AnimationState(Data, new Log());
+        var cycles = 0;
+        void Queue()
+        {
+            state.SetAnimation(0, "b", false);
+            state.AddAnimation(0, "a", false);
+            state.AddAnimation(0, "b", false, delay: 0.25f);
+            cycles++;
+        }
+        state.Completed += e =>
+        {
+            if (e.IsLastAndNotLooping) Queue();
+        };
+        Queue();
+        for (var i = 0; i < 600; i++) state.Update(1f / 60f);
+        var warm = cycles;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3600; i++) state.Update(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(cycles - warm > 20);
+    }
+
+    [Fact]
+    public void EntriesThatLeaveBeforeAnUpdateStillCarryTheirOwnEvents()
+    {
+        // Replaced before any update: their end events are still to come, so none may be handed out again yet.
+        var a = _state.SetAnimation(0, "a", false);
+        var b = _state.SetAnimation(0, "b", false);
+        var c = _state.SetAnimation(0, "c", false);
+        var d = _state.AddAnimation(0, "a", false);
+        _state.ClearTrack(0);
+        var e = _state.SetAnimation(0, "b", false);
+
+        _state.Update(0.1f);
+
+        Assert.Equal(5, new HashSet<TrackEntry> { a!, b!, c!, d!, e! }.Count);
+        Assert.Equal(["start a", "end a", "start b", "end b", "start c", "end c", "start b"], _events.Lines);
+        Assert.Equal([a!, a!, b!, b!, c!, c!, e!], _events.Entries);
+        Assert.False(d!.HasStarted);
+    }
+
+    [Fact]
     public void AHandlerThatSetsAnAnimationOnEveryStartCannotHangTheFrame()
     {
         _state.Started += _ => _state.SetAnimation(0, "a", false);

@@ -28,6 +28,22 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
+    public void Reading_the_volume_of_a_new_instance_makes_nothing()
+    {
+        // Every sound reads its volume as it starts; the factors are multiplied in place.
+        using var world = new GameTestWorld();
+        var sound = Build(world).AddComponent<PlaySoundClass>();
+        sound.SetVolumeKoeff(AudioController.IsPlaySfxKey, 0.5f);
+        sound.SetVolumeKoeff(PlaySoundClass.FadeKey, 0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var volume = sound.GetVolume();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.25f, volume);
+    }
+
+    [Fact]
     public void A_stop_fades_out_in_real_time_even_at_time_scale_zero_then_the_instance_is_gone()
     {
         using var world = new GameTestWorld();

@@ -53,6 +53,7 @@ public sealed partial class AnimationState
         finally
         {
             _pending.Clear();
+            FreeLeft();
             _delivering = false;
         }
     }

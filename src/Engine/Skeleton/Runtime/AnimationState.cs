@@ -46,8 +46,8 @@ public sealed partial class AnimationState
     /// <summary>Crossfade seconds when <paramref name="to"/> follows <paramref name="from"/>; false (and a log line) for an unknown name.</summary>
     public bool SetMix(string from, string to, float duration)
     {
-        var fromAnimation = Find(from, "mix");
-        var toAnimation = Find(to, "mix");
+        var fromAnimation = Find(from, MixPurpose);
+        var toAnimation = Find(to, MixPurpose);
         if (fromAnimation is null || toAnimation is null) return false;
         _mixes[(fromAnimation, toAnimation)] = NonNegative(duration);
         return true;
@@ -62,18 +62,19 @@ public sealed partial class AnimationState
     public TrackEntry? SetAnimation(int track, string name, bool loop)
     {
         if (!CheckTrack(track)) return null;
-        var animation = Find(name, $"track {track}");
+        var animation = Find(name, track);
         if (animation is null) return null;
-        var entry = new TrackEntry(animation, track, loop, 0f);
+        var entry = NewEntry(animation, track, loop, 0f);
         var current = _tracks[track];
         if (current is not null)
         {
-            current.Next = null;
+            DropQueue(current);
             if (current.HasStarted)
             {
                 entry.MixDuration = GetMix(current.Animation, animation);
                 HandOver(current, entry);
             }
+            else Leave(current);
         }
         _tracks[track] = entry;
         Begin(entry);
@@ -89,10 +90,10 @@ public sealed partial class AnimationState
     public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0f)
     {
         if (!CheckTrack(track)) return null;
-        var animation = Find(name, $"track {track}");
+        var animation = Find(name, track);
         if (animation is null) return null;
         delay = float.IsFinite(delay) ? delay : 0f;
-        var entry = new TrackEntry(animation, track, loop, delay);
+        var entry = NewEntry(animation, track, loop, delay);
         var last = _tracks[track];
         if (last is null)
         {
@@ -112,9 +113,10 @@ public sealed partial class AnimationState
     public void ClearTrack(int track)
     {
         if (track < 0 || track >= _tracks.Count || _tracks[track] is not { } current) return;
-        current.Next = null;
+        DropQueue(current);
         _tracks[track] = null;
         if (current.HasStarted) EndWithMixes(current);
+        else Leave(current);
     }
 
     public void ClearTracks()
@@ -155,16 +157,22 @@ public sealed partial class AnimationState
         {
             e.HasEnded = true;
             Queue(EntryEventKind.End, e);
+            Leave(e);
             var older = e.MixingFrom;
             e.MixingFrom = null;
             e = older;
         }
     }
 
-    AnimationData? Find(string name, string purpose)
+    // For a mix rather than a track.
+    const int MixPurpose = -1;
+
+    // The purpose is a number, not text, so that finding an animation that exists (every queued idle,
+    // again and again) makes nothing; the text is written only for the warning.
+    AnimationData? Find(string name, int track)
     {
         var animation = Data.FindAnimation(name);
-        if (animation is null) _log.Warning($"Skeleton animation '{name}' not found ({purpose}); nothing changed");
+        if (animation is null) _log.Warning($"Skeleton animation '{name}' not found ({(track == MixPurpose ? "mix" : $"track {track}")}); nothing changed");
         return animation;
     }
 

@@ -3,27 +3,27 @@ namespace Playroom.Engine.Skeleton;
 /// <summary>
 /// One animation played on one track of an <see cref="AnimationState"/>: made by SetAnimation or
 /// AddAnimation, carried by every event the state raises about it.
+/// <para>
+/// An entry is valid while it plays or waits on its track, and until the end of the update in which
+/// it left the track (its end event, or being dropped from the queue unstarted). After that the state
+/// may hand the same object out again for a later animation, so a character's idle cycle queues
+/// without making new entries: keep an animation's name across frames, not its entry.
+/// </para>
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(AnimationData animation, int trackIndex, bool loop, float delay)
-    {
-        Animation = animation;
-        TrackIndex = trackIndex;
-        Loop = loop;
-        Delay = delay;
-    }
+    internal TrackEntry(AnimationData animation, int trackIndex, bool loop, float delay) => Reset(animation, trackIndex, loop, delay);
 
-    public AnimationData Animation { get; }
+    public AnimationData Animation { get; private set; } = null!;
 
     public string AnimationName => Animation.Name;
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>The delay it was queued with (see AddAnimation).</summary>
-    public float Delay { get; }
+    public float Delay { get; private set; }
 
     public float Duration => Animation.Duration;
 
@@ -65,11 +65,33 @@ public sealed class TrackEntry
 
     internal float MixTime { get; set; }
 
+    /// <summary>Set aside by the state for reuse (see the remarks above).</summary>
+    internal bool HasLeft { get; set; }
+
     /// <summary>How far the crossfade from <see cref="MixingFrom"/> is, 0 … 1.</summary>
     internal float MixWeight => MixDuration > 0f ? MathF.Min(1f, MixTime / MixDuration) : 1f;
 
     /// <summary>The previous entry's track time at which this queued entry starts.</summary>
     internal float StartsAt { get; set; }
+
+    /// <summary>As new, for another animation.</summary>
+    internal void Reset(AnimationData animation, int trackIndex, bool loop, float delay)
+    {
+        Animation = animation;
+        TrackIndex = trackIndex;
+        Loop = loop;
+        Delay = delay;
+        TrackTime = 0f;
+        MixDuration = 0f;
+        Next = null;
+        HasStarted = false;
+        IsComplete = false;
+        HasEnded = false;
+        MixingFrom = null;
+        MixTime = 0f;
+        StartsAt = 0f;
+        HasLeft = false;
+    }
 
     public override string ToString() => $"{AnimationName} (track {TrackIndex}{(Loop ? ", loop" : "")})";
 }
