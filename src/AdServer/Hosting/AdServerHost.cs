@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Playroom.AdServer.Configuration;
 using Playroom.AdServer.Curator;
@@ -96,6 +97,7 @@ public sealed class AdServerHost : IAsyncDisposable
         });
         builder.WebHost.UseUrls(urls);
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Logging.ClearProviders().AddProvider(new LineLoggerProvider(_log));
         var app = builder.Build();
         app.UseRouting();
