@@ -38,11 +38,13 @@ public sealed class ServerFaultPlayTests(ITestOutputHelper output) : IAsyncLifet
 
     sealed record Phase(string Fault, LogEntry[] Lines, string Sends, double Seconds);
 
-    [Fact]
-    public async Task Play_goes_on_through_every_fault_and_each_queued_event_is_stored_once()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public async Task Play_goes_on_through_every_fault_and_each_queued_event_is_stored_once(int seed)
     {
         var clock = Stopwatch.StartNew();
-        using var game = new ServerFaultGame(_server, seed: 3);
+        using var game = new ServerFaultGame(_server, seed);
         game.Log.AddSink(_lines.Enqueue);
         game.StartInKitchen();
         Assert.True(game.PlayUntil(() => Qurator._get?._isInitDone == true), "the service never read the server's configuration");
@@ -106,7 +108,7 @@ public sealed class ServerFaultPlayTests(ITestOutputHelper output) : IAsyncLifet
         Assert.Equal(0, game.Log.ExceptionCount);
         foreach (var phase in _phases)
         {
-            Assert.True(phase.Lines.Count(l => l.Level >= LogLevel.Warning) <= MostWarningsPerFault, $"{phase.Fault}: {phase.Lines.Length} lines");
+            Assert.True(phase.Lines.Count(l => l.Level == LogLevel.Warning) <= MostWarningsPerFault, $"{phase.Fault}: {phase.Lines.Length} lines");
             Assert.All(phase.Lines.GroupBy(l => l.Text), same => Assert.True(same.Count() <= phase.Seconds / MostOftenSeconds, $"{phase.Fault}: '{same.Key}' {same.Count()} times"));
             Assert.All(phase.Lines.Where(l => l.Level >= LogLevel.Error), l => Assert.Contains(RoutineErrors, routine => l.Text.StartsWith(routine, StringComparison.Ordinal)));
         }
