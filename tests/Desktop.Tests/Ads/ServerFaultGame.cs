@@ -19,12 +19,13 @@ namespace Playroom.Desktop.Tests.Ads;
 /// The whole game as the headless app puts it together with the ads on (the ads plugin with its
 /// simulated networks and audience, seeded monkey touches through the plugin's input filter, a manual
 /// clock at 60 frames a second), its ads service pointed at a relay in front of the development ad
-/// server with its sample configuration. The relay passes every request on, holds the answers, or spoils them, as <see cref="Mode"/> says.
+/// server with its sample configuration. The relay passes every request on, holds the answers, or
+/// spoils them, as <see cref="Fault"/> says.
 /// </summary>
 internal sealed class ServerFaultGame : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
-    public const double RequestTimeoutSeconds = 5;
+    const float FrameTime = 1f / 60f;
+    const double RequestTimeoutSeconds = 5;
     static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
 
     readonly ManualClock _clock = new();
@@ -34,7 +35,6 @@ internal sealed class ServerFaultGame : IDisposable
 
     public ServerFaultGame(RealServer server, int seed)
     {
-        Server = server;
         Relay = new FaultyServer(server.Host) { Relay = Answer };
         GameSingletons.Reset();
         ZumelAds.Forget();
@@ -56,8 +56,6 @@ internal sealed class ServerFaultGame : IDisposable
     }
 
     public enum Mode { Pass, Hold, Spoil }
-
-    public RealServer Server { get; }
 
     public FaultyServer Relay { get; }
 
@@ -96,7 +94,7 @@ internal sealed class ServerFaultGame : IDisposable
         }
     }
 
-    /// <summary>In turn for each path: damaged JSON, a page that is not the server's, a body cut in half, and one far over any bound.</summary>
+    /// <summary>In turn for each path: damaged JSON, a page that is not the server's, the real body cut in half, and one over the client's bound.</summary>
     static (int Status, byte[] Body) Spoiled((int Status, byte[] Body) real, int turn) => (turn % 4) switch
     {
         0 => (real.Status, FaultyServer.Gzip("""{"Q":[{"U":5,"A":""")),
@@ -135,8 +133,7 @@ internal sealed class ServerFaultGame : IDisposable
     public void StartInKitchen()
     {
         LevelCatalog.Start(nameof(LEVEL_TYPE.Kitchen), World, _ => { });
-        Frame();
-        Assert.True(RunUntil(() => GameMainClass.instance?._gameButtonsClass is not null), "the kitchen did not start");
+        Assert.True(PlayUntil(() => GameMainClass.instance?._gameButtonsClass is not null, mostSeconds: 10f), "the kitchen did not start");
         GameMainClass.instance!._gameButtonsClass!._buttons[0].SceneObject.SetActive(false);
     }
 
@@ -164,12 +161,6 @@ internal sealed class ServerFaultGame : IDisposable
     public bool PlayUntil(Func<bool> condition, float mostSeconds = 120f)
     {
         for (var played = 0f; played < mostSeconds && !condition(); played += 1f) Play(1f);
-        return condition();
-    }
-
-    bool RunUntil(Func<bool> condition, int mostFrames = 600)
-    {
-        for (var i = 0; i < mostFrames && !condition(); i++) Play(FrameTime);
         return condition();
     }
 
