@@ -4,7 +4,10 @@ using Playroom.AdServer.Hosting;
 
 namespace Playroom.Ads.Tests.Support;
 
-/// <summary>The development ad server on 127.0.0.1 with the tests' app and a database of its own; it can be stopped and started again on its port.</summary>
+/// <summary>
+/// The development ad server on 127.0.0.1 with the tests' app (or the configuration given) and a
+/// database of its own; it can be stopped and started again on its port.
+/// </summary>
 public sealed class RealServer : IAsyncLifetime
 {
     readonly string _folder = Directory.CreateTempSubdirectory("playroom-ads-server-").FullName;
@@ -15,6 +18,9 @@ public sealed class RealServer : IAsyncLifetime
     public string Host => Address.GetLeftPart(UriPartial.Authority);
 
     public string DatabasePath => Path.Combine(_folder, "ads.db");
+
+    /// <summary>What the server serves: the tests' app unless set.</summary>
+    public AdServerConfig Configuration { get; init; } = Config;
 
     public static AdServerConfig Config => new()
     {
@@ -47,7 +53,7 @@ public sealed class RealServer : IAsyncLifetime
     async Task<Uri> StartAsync(string urls)
     {
         _host = new AdServerHost(_ => { });
-        return await _host.StartAsync(Config, DatabasePath, urls);
+        return await _host.StartAsync(Configuration, DatabasePath, urls);
     }
 
     public async Task StopAsync()
