@@ -170,6 +170,23 @@ public sealed class RequestTests(RealServer server) : IClassFixture<RealServer>
         Assert.Equal(NetBase.MostQueued, ads.Net.QueuedCount);
         ads.Host.StepSeconds(30f);
         Assert.Equal(233, ads.Net.QueuedCount);
+        Assert.Equal(1, ads.LogLines("the request queue is full (233 waiting)"));
+    }
+
+    [Fact]
+    public void A_queue_that_filled_up_says_how_much_it_dropped_once_it_sends_again()
+    {
+        var down = true;
+        using var faulty = new FaultyServer { Answer = path => path == "/api/init" ? (200, FaultyServer.Gzip(InitAnswer)) : Volatile.Read(ref down) ? (503, []) : (200, []) };
+        using var ads = Ready(Settings.All(faulty.Host));
+        for (var i = 0; i < 300; i++) ads.Net.SendEventLoadFailed(EAdNetworkType.E._ADMOB, EAdUnitType.E._BANNER, 0, "x" + i, 3);
+        Assert.True(ads.StepUntil(() => ads.LogLines("/ETLoadFailed failed") == 1), ads.LogText);
+
+        Volatile.Write(ref down, false);
+
+        Assert.True(ads.StepUntil(() => ads.Net.QueuedCount == 0, seconds: 120), ads.LogText);
+        Assert.Equal(1, ads.LogLines("the request queue is full"));
+        Assert.Equal(1, ads.LogLines("the request queue sends again; 67 events and crash reports were dropped while it was full"));
     }
 
     [Fact]

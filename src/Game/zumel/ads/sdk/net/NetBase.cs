@@ -11,8 +11,8 @@ namespace Zumel.Ads.SDK.Net;
 /// Curator, install, rating and reward requests go at once, side by side; session time goes at
 /// once, one at a time; ad events and crash reports wait in a queue of at most 233 that sends one
 /// at a time and retries a failed one every 8.9 seconds until the server takes it or refuses it for
-/// good (a 4xx but 408 and 429), which drops it. Success is the status; only the answers someone
-/// uses are read.
+/// good (a 4xx but 408 and 429), which drops it. A full queue turns new ones away, and says so.
+/// Success is the status; only the answers someone uses are read.
 /// </summary>
 public abstract class NetBase : IDisposable
 {
@@ -31,6 +31,9 @@ public abstract class NetBase : IDisposable
     readonly AdServerHosts m_hosts;
     readonly AdServerExchange m_exchange;
     readonly FailureStreaks m_streaks;
+
+    /// <summary>Events and reports turned away since the queue last filled up.</summary>
+    int m_droppedWhileFull;
 
     protected NetBase(Component component, string authQuery, AdServerHosts hosts, TimeSpan timeout)
     {
@@ -63,7 +66,11 @@ public abstract class NetBase : IDisposable
                 Start(info, delayed: false);
                 break;
             default:
-                if (ml_netOthers.Count >= MostQueued) return;
+                if (ml_netOthers.Count >= MostQueued)
+                {
+                    Dropped();
+                    return;
+                }
                 ml_netOthers.Add(info);
                 if (m_othersRoutine is null && m_sessionRoutine is null) SendFirstQueued(delayed: false);
                 break;
@@ -149,9 +156,24 @@ public abstract class NetBase : IDisposable
                     break;
                 }
                 ml_netOthers.RemoveAt(0);
+                SendsAgain();
                 if (ml_netOthers.Count > 0) SendFirstQueued(delayed: false);
                 break;
         }
+    }
+
+    /// <summary>A full queue turns new events away: said once when it fills, so a long outage cannot flood the log.</summary>
+    void Dropped()
+    {
+        if (m_droppedWhileFull++ == 0) Log.Warning($"ZumelAds: the request queue is full ({MostQueued} waiting); new events and crash reports are dropped until it sends again");
+    }
+
+    /// <summary>The queue has room again: how much the outage cost.</summary>
+    void SendsAgain()
+    {
+        if (m_droppedWhileFull == 0) return;
+        Log.Warning($"ZumelAds: the request queue sends again; {m_droppedWhileFull} events and crash reports were dropped while it was full");
+        m_droppedWhileFull = 0;
     }
 
     /// <summary>Logs a failure, or the end of a run of failures; a request that had no host to go to is not logged (the service said so at start).</summary>
