@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 using Xunit.Abstractions;
@@ -78,27 +77,15 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
     /// <summary>Starts the game and kills it <paramref name="killAfterMillis"/> after its first log line, unless it ends first.</summary>
     static (IReadOnlyCollection<string> Lines, bool Killed) RunAndKill(DesktopRun run, string[] arguments, int killAfterMillis)
     {
-        var lines = new ConcurrentQueue<string>();
-        using var started = new ManualResetEventSlim();
-        using var game = run.Start("dotnet", [DesktopRun.GameDll, .. arguments]);
-        DataReceivedEventHandler collect = (_, e) =>
-        {
-            if (e.Data is null) return;
-            lines.Enqueue(e.Data);
-            started.Set();
-        };
-        game.ErrorDataReceived += collect;
-        game.OutputDataReceived += collect;
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(120)), "the game wrote nothing within 120 s");
+        using var game = new WatchedGame(run, arguments, awaited: _ => true);
+        Assert.True(game.WaitForAwaited(TimeSpan.FromSeconds(120)), "the game wrote nothing within 120 s");
         // The kill's moment is the random part of this test; what is checked holds whenever it lands.
-        var ended = game.WaitForExit(killAfterMillis);
-        if (!ended) game.Kill();
-        Assert.True(game.WaitForExit(120_000), "the game did not end after its kill");
+        var ended = game.Process.WaitForExit(killAfterMillis);
+        if (!ended) game.Process.Kill();
+        Assert.True(game.Process.WaitForExit(120_000), "the game did not end after its kill");
         // The timed wait can return before the last lines are read; this one waits for the streams to close.
-        game.WaitForExit();
-        return (lines, !ended);
+        game.Process.WaitForExit();
+        return (game.Lines, !ended);
     }
 
     static List<string> Lost(HashSet<string> before, HashSet<string> after) => [.. before.Except(after).Where(k => k != DeletedOnPurpose)];

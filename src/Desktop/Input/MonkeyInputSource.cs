@@ -114,5 +114,5 @@ internal sealed class MonkeyInputSource : IInputSource
 
     int GesturesBeforeBack() => _random.Next(FewestGesturesBeforeBack, MostGesturesBeforeBack + 1);
 
-        Vector2 RandomPoint() => new(_random.NextSingle() * _platform.ScreenWidth, _random.NextSingle() * _platform.ScreenHeight);
+    Vector2 RandomPoint() => new(_random.NextSingle() * _platform.ScreenWidth, _random.NextSingle() * _platform.ScreenHeight);
 }
