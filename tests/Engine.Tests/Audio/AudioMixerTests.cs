@@ -1,3 +1,4 @@
+using Playroom.Engine.Tests.Support;
 using Playroom.Engine.Audio;
 using static Playroom.Engine.Tests.Audio.AudioKit;
 
@@ -328,9 +329,11 @@ public sealed class AudioMixerTests
         // Past both loop points first, so every path has run (and been compiled) before counting.
         for (var i = 0; i < 20; i++) host.World.Audio.Render(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) host.World.Audio.Render(buffer);
+        var allocated = SteadyAllocation.Of(() =>
+        {
+            for (var i = 0; i < 100; i++) host.World.Audio.Render(buffer);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,3 +1,4 @@
+using Playroom.Engine.Tests.Support;
 using Playroom.Engine.Audio;
 using Playroom.Engine.Hosting;
 using Playroom.Engine.Tests.Resources;
@@ -124,10 +125,12 @@ public sealed class StreamedClipTests : IDisposable
         // Once round the loop first, so every path has run (and been compiled) before counting.
         for (var i = 0; i < 10; i++) host.World.Audio.Render(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 40; i++) host.World.Audio.Render(buffer);
+        var allocated = SteadyAllocation.Of(() =>
+        {
+            for (var i = 0; i < 40; i++) host.World.Audio.Render(buffer);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]

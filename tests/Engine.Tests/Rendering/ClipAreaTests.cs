@@ -1,3 +1,4 @@
+using Playroom.Engine.Tests.Support;
 using System.Numerics;
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
@@ -148,13 +149,14 @@ public sealed class ClipAreaTests
         label.Text = string.Concat(Enumerable.Repeat("<b>Privacy.</b> We keep <i>nothing</i> about your child; <color=#3366CCFF>settings</color> stay <size=120%>on this device</size>.\n", 20));
         scene.Host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        var allocated = SteadyAllocation.Of(() =>
         {
-            body.Transform.LocalPosition = new Vector3(0f, i * 0.1f, 0f);
-            scene.Host.Step();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 20; i++)
+            {
+                body.Transform.LocalPosition = new Vector3(0f, i * 0.1f, 0f);
+                scene.Host.Step();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.InRange(scene.Render.Passes[0].Count, 1, scene.Render.ItemCount);
