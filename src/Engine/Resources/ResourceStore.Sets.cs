@@ -46,6 +46,18 @@ public sealed partial class ResourceStore
     }
 
     /// <summary>
+    /// Records the asset at <paramref name="path"/> in <paramref name="set"/> and, unless it is cached
+    /// or the set holds it already, reads and decodes it on a worker, so the scene finds it cached
+    /// when it is built (a skeleton's JSON takes milliseconds to read, too long for a frame that
+    /// also builds the scene). Poll <see cref="AssetSet.IsReady"/>.
+    /// </summary>
+    public void Prefetch<T>(AssetSet set, string path) where T : class
+    {
+        var key = new AssetKey(typeof(T), path);
+        if (set.Add(key) && !_cache.Contains(key)) Prefetch(set, path, Decoders.Find<T>());
+    }
+
+    /// <summary>
     /// Lets <paramref name="set"/> go: each asset it holds that no other live set holds is released
     /// (a texture's host copy is freed, a clip is marked released) and forgotten by the cache.
     /// Returns how many assets went.

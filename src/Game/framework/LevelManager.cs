@@ -14,7 +14,8 @@ namespace Playroom.Game.Framework;
 /// but the first, and creates the new scene, which then reveals itself. The first level is loaded
 /// once the ads service reports that it exists. Pictures decode off the main thread
 /// (<see cref="LevelManager_Assets"/>): a level seen before is decoded again while the loading
-/// scene shows; pictures a scene loads for the first time decode while its cover stays closed.
+/// scene shows; pictures a scene loads for the first time decode while its cover stays closed. The
+/// rigs a level's template names are read on workers too, before it is built.
 /// </summary>
 public sealed class LevelManager : Component, IOnZumelAdsCreate
 {
@@ -195,6 +196,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             }
             template ??= GetTemplate(levelToLoad);
         }
+        if (template is not null) Assets.ReadAhead(template);
         while (Assets.Current is { IsReady: false }) yield return null;
         if (loading is not null)
         {
