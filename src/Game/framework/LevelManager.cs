@@ -50,6 +50,12 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     /// <summary>The pictures and clips of the levels and of the loading scene.</summary>
     public LevelManager_Assets Assets => _assets ??= new LevelManager_Assets(World.Resources);
 
+    /// <summary>
+    /// The levels' code being compiled ahead on workers, started when the manager is made on the
+    /// real clock (none in deterministic runs); the first level is built once it is done.
+    /// </summary>
+    public Task? Warmup { get; set; }
+
     /// <summary>Interstitials asked for so far (one before every level but the first).</summary>
     public int InterstitialRequests { get; private set; }
 
@@ -59,7 +65,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     protected override void OnCreated()
     {
         // On the real clock a pause shows: the levels' code is compiled ahead, while the ads service starts.
-        if (!World.Resources.DeterministicLoading) LevelManager_Warmup.Start();
+        if (!World.Resources.DeterministicLoading) Warmup = LevelManager_Warmup.Start();
         instance = this;
         ZumelAds.Create(World, this);
     }
@@ -198,6 +204,8 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
         }
         if (template is not null) Assets.ReadAhead(template);
         while (Assets.Current is { IsReady: false }) yield return null;
+        // Under the first level's cover: else its build and start would compile the levels' code on the main thread.
+        while (Warmup is { IsCompleted: false }) yield return null;
         if (loading is not null)
         {
             loading.OnLoading_Complete();
