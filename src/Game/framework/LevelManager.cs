@@ -64,8 +64,12 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     protected override void OnCreated()
     {
-        // On the real clock a pause shows: the levels' code is compiled ahead, while the ads service starts.
-        if (!World.Resources.DeterministicLoading) Warmup = LevelManager_Warmup.Start();
+        // On the real clock a pause shows: the levels' code is compiled and their pictures measured ahead, while the ads service starts.
+        if (!World.Resources.DeterministicLoading)
+        {
+            Warmup = LevelManager_Warmup.Start();
+            World.Resources.MeasurePicturesAhead();
+        }
         instance = this;
         ZumelAds.Create(World, this);
     }
