@@ -14,6 +14,18 @@ sealed class AssetFolderSource(string root) : IAssetSource
         return BoundedRead.Read(stream, stream.Length, name, progress);
     }
 
+    /// <summary>Every file under the folder whose extension is one of <paramref name="extensions"/>: its name ("kitchen/table.png") and its full path.</summary>
+    public IEnumerable<(string Name, string File)> Files(IReadOnlyList<string> extensions)
+    {
+        if (!Directory.Exists(root)) yield break;
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            var extension = Path.GetExtension(file);
+            if (!extensions.Contains(extension, StringComparer.OrdinalIgnoreCase)) continue;
+            yield return (Path.GetRelativePath(root, file).Replace(Path.DirectorySeparatorChar, '/'), file);
+        }
+    }
+
     /// <summary>The file stored under <paramref name="name"/>, or null when there is none.</summary>
     public string? FileOf(string name)
     {

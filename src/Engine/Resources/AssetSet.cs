@@ -59,8 +59,6 @@ public sealed class AssetSet
     /// <summary>What a scene's memory and its loading time are made of; texts and documents are shared by everyone.</summary>
     internal static bool Holds(Type type) => type == typeof(Texture) || type == typeof(AudioClip) || type == typeof(SkeletonData);
 
-    internal void Add(AssetKey key)
-    {
-        if (Holds(key.Type)) _keys.Add(key);
-    }
+    /// <summary>True when the key is new to the set (and of a kind it holds).</summary>
+    internal bool Add(AssetKey key) => Holds(key.Type) && _keys.Add(key);
 }

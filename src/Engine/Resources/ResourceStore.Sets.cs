@@ -8,6 +8,7 @@ namespace Playroom.Engine.Resources;
 public sealed partial class ResourceStore
 {
     readonly List<AssetSet> _liveSets = [];
+    readonly PictureHeaders _pictureHeaders = new();
 
     /// <summary>The set that plain loads are recorded in; a scene sets it while it is built. None: nothing is recorded.</summary>
     public AssetSet? Recording { get; set; }
@@ -44,6 +45,28 @@ public sealed partial class ResourceStore
             else Prefetch(set, key.Path, Decoders.Find<SkeletonData>());
         }
     }
+
+    /// <summary>
+    /// Records the asset at <paramref name="path"/> in <paramref name="set"/> and, unless it is cached
+    /// or the set holds it already, reads and decodes it on a worker, so the scene finds it cached
+    /// when it is built (a skeleton's JSON takes milliseconds to read, too long for a frame that
+    /// also builds the scene). Poll <see cref="AssetSet.IsReady"/>.
+    /// </summary>
+    public void Prefetch<T>(AssetSet set, string path) where T : class
+    {
+        var key = new AssetKey(typeof(T), path);
+        if (set.Add(key) && !_cache.Contains(key)) Prefetch(set, path, Decoders.Find<T>());
+    }
+
+    /// <summary>
+    /// Reads the size of every picture in the asset folder on a worker, once, so that scenes built
+    /// later take their pictures' sizes from memory instead of from each file's header. For a host
+    /// on the real clock; until it is done, headers are read as the pictures are asked for.
+    /// </summary>
+    public void MeasurePicturesAhead() => RunInBackground(() => _pictureHeaders.Measure(_folder));
+
+    /// <summary>Every picture of the asset folder measured by <see cref="MeasurePicturesAhead"/>.</summary>
+    public bool PicturesMeasured => _pictureHeaders.IsFinished;
 
     /// <summary>
     /// Lets <paramref name="set"/> go: each asset it holds that no other live set holds is released
@@ -116,7 +139,7 @@ public sealed partial class ResourceStore
             set.Add(key);
             return cached;
         }
-        var measured = _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (file, name, _) => MeasuredPicture.Read(path, file, name, pictures), out var error);
+        var measured = Measure(path, pictures, out var error);
         if (measured is null)
         {
             if (error is { } e) _errors.Report(e);
@@ -141,6 +164,17 @@ public sealed partial class ResourceStore
                 _cache.Unload(key);
             });
         return texture;
+    }
+
+    /// <summary>The picture's texture of its size, from the measured headers or else from its file's.</summary>
+    MeasuredPicture? Measure(string path, TextureDecoder pictures, out LoadError? error)
+    {
+        if (ResourcePath.Problem(path) is null && _pictureHeaders.TryFind(path, out var file, out var size))
+        {
+            error = null;
+            return new MeasuredPicture(pictures.Measured(path, size.Width, size.Height), file);
+        }
+        return _folder.ReadPart(path, TextureDecoder.PictureExtensions, nameof(Texture), (handle, name, _) => MeasuredPicture.Read(path, handle, name, pictures), out error);
     }
 
     /// <summary>Worker thread: the whole file read and decoded to the size its header promised, at the texture's detail.</summary>

@@ -67,9 +67,15 @@ sealed record MeasuredPicture(Texture Texture, string FileName)
     /// <summary>Reads the start of the open picture file (all of it when its header lies further in) and measures it.</summary>
     public static MeasuredPicture Read(string path, SafeFileHandle file, string name, TextureDecoder decoder)
     {
-        var length = RandomAccess.GetLength(file);
-        var (width, height) = Measured(file, (int)Math.Min(length, HeaderBytes), length);
+        var (width, height) = Size(file);
         return new MeasuredPicture(decoder.Measured(path, width, height), name);
+    }
+
+    /// <summary>The size in the open picture file's header; throws <see cref="InvalidDataException"/> when it is no picture.</summary>
+    public static (int Width, int Height) Size(SafeFileHandle file)
+    {
+        var length = RandomAccess.GetLength(file);
+        return Measured(file, (int)Math.Min(length, HeaderBytes), length);
     }
 
     static (int Width, int Height) Measured(SafeFileHandle file, int count, long length)

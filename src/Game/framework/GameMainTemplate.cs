@@ -10,4 +10,10 @@ namespace Playroom.Game.Framework;
 public abstract class GameMainTemplate : Template
 {
     public abstract LEVEL_TYPE LevelCur { get; }
+
+    /// <summary>
+    /// The skeletons (resource paths) the tree is built on. The level manager reads them on workers
+    /// while the cover is closed, so the build finds them cached instead of reading them itself.
+    /// </summary>
+    public virtual IReadOnlyList<string> Rigs => [];
 }

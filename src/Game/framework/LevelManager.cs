@@ -14,7 +14,8 @@ namespace Playroom.Game.Framework;
 /// but the first, and creates the new scene, which then reveals itself. The first level is loaded
 /// once the ads service reports that it exists. Pictures decode off the main thread
 /// (<see cref="LevelManager_Assets"/>): a level seen before is decoded again while the loading
-/// scene shows; pictures a scene loads for the first time decode while its cover stays closed.
+/// scene shows; pictures a scene loads for the first time decode while its cover stays closed. The
+/// rigs a level's template names are read on workers too, before it is built.
 /// </summary>
 public sealed class LevelManager : Component, IOnZumelAdsCreate
 {
@@ -49,6 +50,12 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
     /// <summary>The pictures and clips of the levels and of the loading scene.</summary>
     public LevelManager_Assets Assets => _assets ??= new LevelManager_Assets(World.Resources);
 
+    /// <summary>
+    /// The levels' code being compiled ahead on workers, started when the manager is made on the
+    /// real clock (none in deterministic runs); the first level is built once it is done.
+    /// </summary>
+    public Task? Warmup { get; set; }
+
     /// <summary>Interstitials asked for so far (one before every level but the first).</summary>
     public int InterstitialRequests { get; private set; }
 
@@ -57,8 +64,12 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
 
     protected override void OnCreated()
     {
-        // On the real clock a pause shows: the levels' code is compiled ahead, while the ads service starts.
-        if (!World.Resources.DeterministicLoading) LevelManager_Warmup.Start();
+        // On the real clock a pause shows: the levels' code is compiled and their pictures measured ahead, while the ads service starts.
+        if (!World.Resources.DeterministicLoading)
+        {
+            Warmup = LevelManager_Warmup.Start();
+            World.Resources.MeasurePicturesAhead();
+        }
         instance = this;
         ZumelAds.Create(World, this);
     }
@@ -195,7 +206,10 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
             }
             template ??= GetTemplate(levelToLoad);
         }
+        if (template is not null) Assets.ReadAhead(template);
         while (Assets.Current is { IsReady: false }) yield return null;
+        // Under the first level's cover: else its build and start would compile the levels' code on the main thread.
+        while (Warmup is { IsCompleted: false }) yield return null;
         if (loading is not null)
         {
             loading.OnLoading_Complete();

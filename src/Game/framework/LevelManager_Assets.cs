@@ -45,6 +45,13 @@ public sealed class LevelManager_Assets(ResourceStore resources)
         _lastVisits[level] = Current;
     }
 
+    /// <summary>The rigs the level's template is built on are read on workers into the level's set, ahead of its build.</summary>
+    public void ReadAhead(GameMainTemplate template)
+    {
+        if (Current is not { } current) return;
+        foreach (var rig in template.Rigs) resources.Prefetch<SkeletonData>(current, rig);
+    }
+
     /// <summary>
     /// Builds the level's template at the origin, its pictures recorded in its set; the level left
     /// then lets go of the rest. The set goes on recording until the level is left. Until

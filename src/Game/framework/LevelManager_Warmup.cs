@@ -8,8 +8,9 @@ namespace Playroom.Game.Framework;
 /// Compiles the code the levels run (the game's and the engine's) on workers while the first
 /// level is not there yet: the cover is opaque and the ads service is starting. Otherwise building
 /// and starting the first level would compile a few thousand methods on the main thread, a pause
-/// of a good tenth of a second in the window. Compiling changes nothing the game can see, so it
-/// may race the first level freely: whatever is not compiled yet is compiled where it is first run.
+/// of a good tenth of a second in the window; so the first level waits for it under its cover (a
+/// third of a second on a busy machine). Compiling changes nothing the game can see: whatever is
+/// not compiled yet is compiled where it is first run.
 /// Only worth its memory (the compiled code of every method) where frames run on the real clock.
 /// </summary>
 public static class LevelManager_Warmup
@@ -19,17 +20,20 @@ public static class LevelManager_Warmup
     /// <summary>Workers sharing the compiling: the first level comes a few frames after start, and one worker alone would not be done by then.</summary>
     const int Workers = 4;
 
-    public static void Start() => ThreadPool.QueueUserWorkItem(_ =>
+    /// <summary>Starts compiling on workers; the task ends when every worker is done.</summary>
+    public static Task Start() => Task.Run(() =>
     {
         Type[] types = [.. typeof(LevelManager).Assembly.GetTypes(), .. typeof(World).Assembly.GetTypes()];
+        var workers = new Task[Workers];
         for (var worker = 0; worker < Workers; worker++)
         {
             var first = worker;
-            ThreadPool.QueueUserWorkItem(_ =>
+            workers[worker] = Task.Run(() =>
             {
                 for (var i = first; i < types.Length; i += Workers) Compile(types[i]);
             });
         }
+        return Task.WhenAll(workers);
     });
 
     static void Compile(Type type)

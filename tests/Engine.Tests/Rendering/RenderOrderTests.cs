@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.Engine.Geometry;
 using Playroom.Engine.Rendering;
+using Playroom.Engine.Tests.Support;
 
 namespace Playroom.Engine.Tests.Rendering;
 
@@ -218,9 +219,7 @@ public sealed class RenderOrderTests
         var fps = scene.Host.World.CreateObject("fps").AddComponent<OverlayUser>();
         scene.Host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(20);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Of(() => scene.Host.Step(20));
 
         Assert.Equal(0, allocated);
         Assert.Equal(302, scene.Render.ItemCount);

@@ -1,6 +1,7 @@
 using Playroom.Engine.Audio;
 using Playroom.Engine.Rendering;
 using Playroom.Engine.Resources;
+using Playroom.Engine.Skeleton;
 
 namespace Playroom.Engine.Tests.Resources;
 
@@ -175,6 +176,52 @@ public sealed class AssetSetTests : IDisposable
         Assert.Same(button, Store.Load<Texture>("shared/button"));
         Store.Release(hub);
         Assert.False(button!.IsReleased);
+    }
+
+    [Fact]
+    public void A_rig_read_ahead_on_a_worker_is_the_skeleton_a_read_on_the_main_thread_gives_and_belongs_to_the_set()
+    {
+        const string Rig = "rigs/arm";
+        _fixture.Assets.Write(Rig + ".json", SkeletonReaderWarmUp.Sample);
+        var reads = new CountedReads<SkeletonData>(Store.Decoders.Find<SkeletonData>()!);
+        Store.Decoders.Add(reads);
+        Store.DeterministicLoading = false;
+        var room = Store.CreateSet("room", decodesInBackground: true);
+
+        Store.Prefetch<SkeletonData>(room, Rig);
+        Store.Prefetch<SkeletonData>(room, Rig);
+
+        Assert.False(Store.IsCached<SkeletonData>(Rig));
+        Assert.False(room.IsReady);
+        _fixture.RunBackground();
+        _fixture.Host.Step();
+        Assert.True(room.IsReady);
+        Assert.True(room.Contains<SkeletonData>(Rig));
+        var ahead = Store.Load<SkeletonData>(Rig)!;
+        Assert.Equal(1, reads.Count);
+        Assert.True(SkeletonJson.TryRead(SkeletonReaderWarmUp.Sample, out var onMainThread, out var error), error);
+        Assert.Equal(SkeletonJson.Write(onMainThread), SkeletonJson.Write(ahead));
+
+        Store.Prefetch<SkeletonData>(Store.CreateSet("hub", decodesInBackground: true), Rig);
+        Assert.Equal(0, _fixture.PendingWork);
+        Store.Release(room);
+        Assert.True(Store.IsCached<SkeletonData>(Rig));
+    }
+
+    /// <summary>Counts the files decoded, on whichever thread.</summary>
+    sealed class CountedReads<T>(IAssetDecoder<T> decoder) : IAssetDecoder<T> where T : class
+    {
+        int _count;
+
+        public int Count => Volatile.Read(ref _count);
+
+        public IReadOnlyList<string> Extensions => decoder.Extensions;
+
+        public T Decode(string name, byte[] bytes)
+        {
+            Interlocked.Increment(ref _count);
+            return decoder.Decode(name, bytes);
+        }
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Playroom.Engine.Scene;
 using Playroom.Game.Audio;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.GameSelect;
+using Playroom.Game.Framework.Menu;
 using Playroom.Game.Games;
 using Playroom.Game.Games.Kitchen;
 using Playroom.Game.Games.Start;
@@ -100,6 +101,21 @@ public sealed class LevelAssetsTests : IDisposable
         Assert.Equal(0f, cover.Alpha);
         // The kitchen's pictures decode to about 35 MB; the main thread reads only their headers (building the scene is about 3 MB).
         Assert.InRange(mostAllocated, 0, 6_000_000);
+    }
+
+    [Fact]
+    public void The_first_level_is_built_under_its_cover_only_once_the_levels_code_is_compiled_ahead()
+    {
+        var manager = PlayroomGame.Start(World, LEVEL_TYPE.Menu);
+        var compiled = new TaskCompletionSource();
+        manager.Warmup = compiled.Task;
+
+        _world.Step(120);
+        Assert.Null(GameMainClass.instance);
+        Assert.Equal(1f, CameraFadeController.instance!.Alpha);
+
+        compiled.SetResult();
+        Arrive<Menu_General>();
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class MenuTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Menu;
 
+    public override IReadOnlyList<string> Rigs { get; } = [Rig];
+
     protected override void Build(SceneObject root)
     {
         SceneBackground.Add(root, "menu/background", BackgroundOrder);

@@ -26,6 +26,8 @@ public sealed partial class BathroomTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Bathroom;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig];
+
     protected override void Build(SceneObject root)
     {
         SceneBackground.Add(root, "bathroom/background", BackgroundOrder);

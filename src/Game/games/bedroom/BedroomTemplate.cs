@@ -26,6 +26,8 @@ public sealed partial class BedroomTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Bedroom;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig, DreamRig];
+
     protected override void Build(SceneObject root)
     {
         var bg = AddBackground(root);

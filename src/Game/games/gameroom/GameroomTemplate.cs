@@ -24,6 +24,8 @@ public sealed class GameroomTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Gameroom;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig];
+
     protected override void Build(SceneObject root)
     {
         var world = root.World;

@@ -23,6 +23,8 @@ public sealed class JumpTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Game_Jump;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig];
+
     protected override void Build(SceneObject root)
     {
         var bg = AddScenery(root);

@@ -23,6 +23,8 @@ public sealed partial class KitchenTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Kitchen;
 
+    public override IReadOnlyList<string> Rigs { get; } = [Rig];
+
     protected override void Build(SceneObject root)
     {
         var world = root.World;

@@ -24,6 +24,8 @@ public sealed class RunnerTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Game_Runner;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig];
+
     protected override void Build(SceneObject root)
     {
         SceneBackground.Add(root, "runner/sky", SkyOrder);

@@ -25,6 +25,8 @@ public sealed class StartTemplate : GameMainTemplate
 
     public override LEVEL_TYPE LevelCur => LEVEL_TYPE.Start;
 
+    public override IReadOnlyList<string> Rigs { get; } = [RoomCharacter.Rig];
+
     protected override void Build(SceneObject root)
     {
         SceneBackground.Add(root, "start/background", BackgroundOrder);
