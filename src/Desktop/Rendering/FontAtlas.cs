@@ -122,25 +122,14 @@ internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
             return Face(MainFace);
         }
         _codepoints ??= Ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
-        var font = Raylib.LoadFontEx(path, BaseSize, _codepoints, _codepoints.Length);
+        if (GlyphAtlasFont.Load(path, BaseSize, _codepoints) is not { } font)
+        {
+            _log.Warning($"The font file '{path}' gives no glyphs: {style} text uses {(style == MainFace ? "the built-in pixel font" : $"the {MainFace} face")}");
+            return style == MainFace ? Raylib.GetFontDefault() : Face(MainFace);
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        DropGlyphPictures(font);
         _owned[(int)style] = true;
         return font;
-    }
-
-    /// <summary>
-    /// Raylib keeps a picture of every glyph beside the atlas, for drawing text into images on the
-    /// CPU; text here is drawn from the atlas only, and the pictures would hold over 2 MB per face.
-    /// </summary>
-    static void DropGlyphPictures(Font font)
-    {
-        if (font.Glyphs is null) return;
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
     }
 
     /// <summary>Writes the text as NUL-terminated UTF-8 into the shared buffer, cut to fit.</summary>
