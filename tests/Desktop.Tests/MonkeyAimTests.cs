@@ -13,9 +13,9 @@ using Playroom.Game.Input;
 namespace Playroom.Desktop.Tests;
 
 /// <summary>
-/// The monkey aims most taps and drags at what can be touched: the areas of the scene's live touch
-/// objects, each as often; locked, hidden and off-screen ones are left alone, and the targets change
-/// only where fingers land, never which gestures come when.
+/// The monkey aims most taps and drags at what can be touched: the scene's live touch objects, each
+/// as often, however many areas it is hit in; locked, hidden and off-screen ones are left alone, and
+/// the targets change only where fingers land, never which gestures come when.
 /// </summary>
 [Collection(nameof(InProcessLevelRuns))]
 public sealed class MonkeyAimTests
@@ -30,7 +30,7 @@ public sealed class MonkeyAimTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Taps_and_drags_begin_on_each_live_area_often_and_on_dead_ones_only_by_chance(int seed)
+    public void Taps_and_drags_begin_on_each_live_object_as_often_and_on_dead_ones_only_by_chance(int seed)
     {
         var folder = Directory.CreateTempSubdirectory("playroom-aim-").FullName;
         try
@@ -50,7 +50,9 @@ public sealed class MonkeyAimTests
             var (downs, played) = Play(seed, host.Platform);
 
             Assert.InRange(downs.Count, 1000, Frames);
-            foreach (var centre in live) Assert.InRange(ShareIn(downs, centre), 0.05, 0.2);
+            // About four downs in ten are aimed: half of them at the button, a quarter at each of the pair's areas.
+            Assert.InRange(ShareIn(downs, live[0]), 0.12, 0.28);
+            foreach (var centre in live[1..]) Assert.InRange(ShareIn(downs, centre), 0.05, 0.14);
             foreach (var centre in dead) Assert.InRange(ShareIn(downs, centre), 0, 0.015);
             Assert.Equal(Play(seed, host.Platform, withoutScene: true).Played, played);
         }

@@ -28,7 +28,7 @@ internal sealed class MonkeyInputSource : IInputSource
     const int MostGesturesBeforeBack = 25;
 
     /// <summary>The share of taps and drags aimed at a touch target.</summary>
-    const float AimedShare = 0.6f;
+    const float AimedShare = 0.75f;
 
     readonly Random _random;
     readonly IPlatform _platform;

@@ -6,9 +6,9 @@ using Playroom.Game.Input;
 namespace Playroom.Desktop.Input;
 
 /// <summary>
-/// What looks touchable on the screen now, as a child sees it: every area the live scene's
-/// registered touch objects can be hit in (a button, a tile, a toy, a body part), while it can be
-/// touched and its middle is on the screen. Nothing is kept between calls, and nothing is allocated.
+/// What looks touchable on the screen now, as a child sees it: the live scene's registered touch
+/// objects (a button, a tile, a toy, a body part) while they can be touched, each with the areas it
+/// is hit in whose middle is on the screen. Nothing is kept between calls, and nothing is allocated.
 /// </summary>
 internal static class TouchTargets
 {
@@ -16,39 +16,43 @@ internal static class TouchTargets
     const float Margin = 0.25f;
 
     /// <summary>
-    /// A screen point in one of the areas, the one <paramref name="pick"/> (0 to 1) chooses among all,
-    /// each as likely; <paramref name="spot"/> (0 to 1 each way) says where in its middle. False while
-    /// nothing can be touched (no scene, touch off between scenes).
+    /// A screen point on one of the objects, the one <paramref name="pick"/> (0 to 1) chooses among
+    /// all, each as likely however many areas it has (the rest of the pick chooses among those);
+    /// <paramref name="spot"/> (0 to 1 each way) says where in the area's middle. False while nothing
+    /// can be touched (no scene, touch off between scenes).
     /// </summary>
     public static bool TryAim(IPlatform platform, float pick, Vector2 spot, out Vector2 point)
     {
         point = default;
         if (TouchController.instance is not { IsWatchEnable: true } controller) return false;
-        var count = Walk(controller, platform, chosen: -1, spot, ref point);
+        var objects = controller.WatchList;
+        var count = 0;
+        for (var i = 0; i < objects.Count; i++) count += Areas(objects[i], platform, chosen: -1, spot, ref point) > 0 ? 1 : 0;
         if (count == 0) return false;
-        Walk(controller, platform, Math.Min((int)(pick * count), count - 1), spot, ref point);
+        var scaled = pick * count;
+        var chosen = Math.Min((int)scaled, count - 1);
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var areas = Areas(objects[i], platform, chosen: -1, spot, ref point);
+            if (areas == 0 || chosen-- > 0) continue;
+            Areas(objects[i], platform, Math.Min((int)((scaled - (int)scaled) * areas), areas - 1), spot, ref point);
+            break;
+        }
         return true;
     }
 
-    /// <summary>Counts the areas; on reaching the <paramref name="chosen"/> one, puts the point in it and stops.</summary>
-    static int Walk(TouchController controller, IPlatform platform, int chosen, Vector2 spot, ref Vector2 point)
+    /// <summary>Counts the object's areas on the screen; on reaching the <paramref name="chosen"/> one, puts the point in it and stops.</summary>
+    static int Areas(TouchObject touch, IPlatform platform, int chosen, Vector2 spot, ref Vector2 point)
     {
+        if (!touch.IsUsable || touch.IsLockToCheck || touch.GetWatchCamera() is not { } camera) return 0;
         var count = 0;
-        var objects = controller.WatchList;
-        var within = Vector2.Lerp(new Vector2(Margin), new Vector2(1f - Margin), spot);
-        for (var i = 0; i < objects.Count; i++)
+        for (var area = 0; area < touch.HitAreaCount; area++)
         {
-            var touch = objects[i];
-            if (!touch.IsUsable || touch.IsLockToCheck || touch.GetWatchCamera() is not { } camera) continue;
-            for (var area = 0; area < touch.HitAreaCount; area++)
+            if (touch.GetHitAreaBounds(area) is not { } bounds || !OnScreen(platform, ToScreen(camera, bounds.Center))) continue;
+            if (count++ == chosen)
             {
-                if (touch.GetHitAreaBounds(area) is not { } bounds) continue;
-                if (!OnScreen(platform, ToScreen(camera, bounds.Center))) continue;
-                if (count++ == chosen)
-                {
-                    point = ToScreen(camera, bounds.Min + bounds.Size * within);
-                    return count;
-                }
+                point = ToScreen(camera, bounds.Min + bounds.Size * Vector2.Lerp(new Vector2(Margin), new Vector2(1f - Margin), spot));
+                return count;
             }
         }
         return count;
