@@ -9,13 +9,15 @@ using Playroom.Engine.Scene;
 using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 using Playroom.Game.Input;
+using Zumel.Setting;
 
 namespace Playroom.Desktop.Tests;
 
 /// <summary>
 /// The monkey aims most taps and drags at what can be touched: the scene's live touch objects, each
 /// as often, however many areas it is hit in; locked, hidden and off-screen ones are left alone, and
-/// the targets change only where fingers land, never which gestures come when.
+/// the targets change only where fingers land, never which gestures come when. In the grown-ups'
+/// settings, which have no touch objects, it aims at the buttons in front.
 /// </summary>
 [Collection(nameof(InProcessLevelRuns))]
 public sealed class MonkeyAimTests
@@ -61,6 +63,48 @@ public sealed class MonkeyAimTests
             GameSingletons.Reset();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_settings_overlay_taps_and_drags_begin_on_each_button_in_front_often(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("playroom-aim-").FullName;
+        try
+        {
+            ZumelSetting.Forget();
+            var host = new HeadlessHost(assetFolder: Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets"), dataFolder: folder);
+            host.World.Scenes.Register(GameScenes.Main, _ => { });
+            host.World.Scenes.Register(GameScenes.SettingsOverlay, world => ZumelSettingScene.Build(world));
+            host.World.Scenes.Load(GameScenes.SettingsOverlay);
+            host.StepSeconds(2f);
+            var camera = host.World.Render.MainCamera!;
+            var buttons = ButtonsInFront(host.World);
+            Assert.InRange(buttons.Count, 2, 10);
+
+            var (downs, _) = Play(seed, host.Platform);
+
+            // About four downs in ten are aimed, shared by the buttons; by chance alone each gets under one in forty.
+            foreach (var button in buttons)
+            {
+                var onIt = downs.Count(down => host.World.Physics.FrontmostAt(camera.View.ScreenToWorldPoint(down)) == button);
+                Assert.InRange(onIt / (double)downs.Count, 0.2 / buttons.Count, 0.75 / buttons.Count);
+            }
+        }
+        finally
+        {
+            ZumelSetting.Forget();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The colliders of the overlay's buttons that nothing covers at their middle.</summary>
+    static List<Collider> ButtonsInFront(World world)
+    {
+        var colliders = new List<Collider>();
+        world.Physics.OverlapBox(Vector2.Zero, new Vector2(100f), 0f, colliders);
+        return colliders.Where(c => c.GetComponent<Button>() is not null && world.Physics.FrontmostAt(c.WorldBounds.Center) == c).ToList();
     }
 
     /// <summary>Where fingers went down, and per frame how many and whether the back key came.</summary>

@@ -8,9 +8,10 @@ namespace Playroom.Desktop.Input;
 /// A restless child at the screen: seeded random taps, drags, swipes and two-finger touches with
 /// short pauses between them, and now and then (one gesture in 15 to 25) the device's back key, so
 /// that it leaves scenes and wanders the whole game. Most taps and drags begin on something that
-/// looks touchable (<see cref="TouchTargets"/>: a button, a tile, a toy), the rest anywhere on the
-/// view. The seed alone decides every draw, so the gestures' kinds, lengths and timing are the
-/// same in every run of a seed, and so are the points wherever the scene is the same.
+/// looks touchable (a button, a tile, a toy: <see cref="TouchTargets"/>; the grown-ups' settings'
+/// buttons: <see cref="SettingsTargets"/>), the rest anywhere on the view. The seed alone decides
+/// every draw, so the gestures' kinds, lengths and timing are the same in every run of a seed, and
+/// so are the points wherever the scene is the same.
 /// </summary>
 internal sealed class MonkeyInputSource : IInputSource
 {
@@ -32,6 +33,7 @@ internal sealed class MonkeyInputSource : IInputSource
 
     readonly Random _random;
     readonly IPlatform _platform;
+    readonly SettingsTargets _settingsTargets = new();
     Gesture _gesture = Gesture.Pause;
     int _frame;
     int _length = 30;
@@ -127,7 +129,8 @@ internal sealed class MonkeyInputSource : IInputSource
         var aimed = _random.NextSingle() < AimedShare;
         var pick = _random.NextSingle();
         var spot = new Vector2(_random.NextSingle(), _random.NextSingle());
-        return aimed && TouchTargets.TryAim(_platform, pick, spot, out var point) ? point : random;
+        if (!aimed) return random;
+        return TouchTargets.TryAim(_platform, pick, spot, out var point) || _settingsTargets.TryAim(_platform, pick, spot, out point) ? point : random;
     }
 
     Vector2 RandomPoint() => new(_random.NextSingle() * _platform.ScreenWidth, _random.NextSingle() * _platform.ScreenHeight);

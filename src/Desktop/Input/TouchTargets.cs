@@ -51,12 +51,15 @@ internal static class TouchTargets
             if (touch.GetHitAreaBounds(area) is not { } bounds || !OnScreen(platform, ToScreen(camera, bounds.Center))) continue;
             if (count++ == chosen)
             {
-                point = ToScreen(camera, bounds.Min + bounds.Size * Vector2.Lerp(new Vector2(Margin), new Vector2(1f - Margin), spot));
+                point = ToScreen(camera, bounds.Min + bounds.Size * Within(spot));
                 return count;
             }
         }
         return count;
     }
+
+    /// <summary>Where <paramref name="spot"/> (0 to 1 each way) lands in an area's middle half, as a share of its box.</summary>
+    public static Vector2 Within(Vector2 spot) => Vector2.Lerp(new Vector2(Margin), new Vector2(1f - Margin), spot);
 
     static Vector2 ToScreen(Camera camera, Vector2 world)
     {
