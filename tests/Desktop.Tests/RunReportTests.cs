@@ -55,4 +55,30 @@ public sealed class RunReportTests
         Assert.Equal(new ErrorLine("kind 18", 1), kept[^1]);
         Assert.DoesNotContain(kept, line => line.Text == "only a warning");
     }
+
+    [Fact]
+    public void Each_level_is_given_the_game_time_from_its_entry_to_the_next_entry_and_the_last_one_to_the_end()
+    {
+        var report = new RunReport();
+        var folder = Directory.CreateTempSubdirectory("playroom-report-").FullName;
+        try
+        {
+            foreach (var (seconds, level) in new[] { (0.5, "Menu"), (10.5, "Start"), (12.0, "Menu"), (30.0, "Kitchen") })
+            {
+                report.GameTimeReached(seconds);
+                report.LevelVisited(level);
+            }
+            report.GameTimeReached(40.0);
+            var path = Path.Combine(folder, "report.json");
+            report.Write(path, new Log());
+
+            var levelSeconds = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("levelSeconds");
+            var read = levelSeconds.EnumerateObject().ToDictionary(level => level.Name, level => level.Value.GetDouble());
+            Assert.Equal(new Dictionary<string, double> { ["Menu"] = 28.0, ["Start"] = 1.5, ["Kitchen"] = 10.0 }, read);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

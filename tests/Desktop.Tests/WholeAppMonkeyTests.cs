@@ -4,9 +4,10 @@ namespace Playroom.Desktop.Tests;
 
 /// <summary>
 /// The app as a child meets it: from the preloader, the monkey's taps, drags and back presses, and
-/// the simulated audience in front of the ads, for ten minutes of game time. The monkey leaves
-/// scenes by the back key and wanders the navigation map; the run plays all its frames, whatever
-/// the game asks, and writes only the ads service's routine error lines.
+/// the simulated audience in front of the ads, for ten minutes of game time. The monkey taps the
+/// buttons it sees and leaves scenes by the back key, so it wanders the navigation map well beyond
+/// the hub; the run plays all its frames, whatever the game asks, and writes only the ads service's
+/// routine error lines.
 /// </summary>
 public sealed partial class WholeAppMonkeyTests
 {
@@ -19,7 +20,7 @@ public sealed partial class WholeAppMonkeyTests
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
-    public void Ten_minutes_from_the_preloader_wander_several_scenes_by_the_back_key_without_faults(int seed)
+    public void Ten_minutes_from_the_preloader_wander_several_scenes_by_buttons_and_the_back_key_without_faults(int seed)
     {
         using var run = new DesktopRun();
         var (code, output) = run.RunGame(["--headless", "--monkey", $"{seed}", "--ads-audience", $"{seed}", "--frames", $"{Frames}",
@@ -31,7 +32,7 @@ public sealed partial class WholeAppMonkeyTests
         Assert.InRange(report.GetProperty("backPresses").GetInt64(), 5, 100);
         var levels = report.GetProperty("levels").EnumerateArray().Select(level => level.GetString()!).ToList();
         Assert.Equal("Menu", levels[0]);
-        Assert.True(levels.Distinct().Count() >= 3, $"scenes entered: {string.Join(", ", levels)}");
+        Assert.True(levels.Distinct().Count() >= 4, $"scenes entered: {string.Join(", ", levels)}");
         Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
         Assert.All(report.GetProperty("errorLines").EnumerateArray(), line => Assert.Matches(RoutineErrorLine(), line.GetProperty("text").GetString()!));
     }

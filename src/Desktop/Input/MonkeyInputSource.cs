@@ -6,9 +6,12 @@ namespace Playroom.Desktop.Input;
 
 /// <summary>
 /// A restless child at the screen: seeded random taps, drags, swipes and two-finger touches with
-/// short pauses between them, anywhere on the view, and now and then (one gesture in 15 to 25) the
-/// device's back key, so that it leaves scenes and wanders the whole game. The same seed gives the
-/// same run.
+/// short pauses between them, and now and then (one gesture in 15 to 25) the device's back key, so
+/// that it leaves scenes and wanders the whole game. Most taps and drags begin on something that
+/// looks touchable (a button, a tile, a toy: <see cref="TouchTargets"/>; the grown-ups' settings'
+/// buttons: <see cref="SettingsTargets"/>), the rest anywhere on the view. The seed alone decides
+/// every draw, so the gestures' kinds, lengths and timing are the same in every run of a seed, and
+/// so are the points wherever the scene is the same.
 /// </summary>
 internal sealed class MonkeyInputSource : IInputSource
 {
@@ -25,8 +28,12 @@ internal sealed class MonkeyInputSource : IInputSource
     const int FewestGesturesBeforeBack = 15;
     const int MostGesturesBeforeBack = 25;
 
+    /// <summary>The share of taps and drags aimed at a touch target.</summary>
+    const float AimedShare = 0.75f;
+
     readonly Random _random;
     readonly IPlatform _platform;
+    readonly SettingsTargets _settingsTargets = new();
     Gesture _gesture = Gesture.Pause;
     int _frame;
     int _length = 30;
@@ -85,10 +92,12 @@ internal sealed class MonkeyInputSource : IInputSource
                 break;
             case Gesture.Tap:
                 _length = _random.Next(2, 12);
+                _from = MaybeAimed(_from);
                 _to = _from;
                 break;
             case Gesture.Drag:
                 _length = _random.Next(20, 120);
+                _from = MaybeAimed(_from);
                 _to = RandomPoint();
                 break;
             case Gesture.Swipe:
@@ -113,6 +122,16 @@ internal sealed class MonkeyInputSource : IInputSource
     }
 
     int GesturesBeforeBack() => _random.Next(FewestGesturesBeforeBack, MostGesturesBeforeBack + 1);
+
+    /// <summary>A touch target's point for the aimed share, else <paramref name="random"/>; the same draws either way.</summary>
+    Vector2 MaybeAimed(Vector2 random)
+    {
+        var aimed = _random.NextSingle() < AimedShare;
+        var pick = _random.NextSingle();
+        var spot = new Vector2(_random.NextSingle(), _random.NextSingle());
+        if (!aimed) return random;
+        return TouchTargets.TryAim(_platform, pick, spot, out var point) || _settingsTargets.TryAim(_platform, pick, spot, out point) ? point : random;
+    }
 
     Vector2 RandomPoint() => new(_random.NextSingle() * _platform.ScreenWidth, _random.NextSingle() * _platform.ScreenHeight);
 }

@@ -19,6 +19,8 @@ internal sealed class RunReport
     public const double WarmUpRealSeconds = 1;
 
     readonly List<string> _levels = [];
+    readonly Dictionary<string, double> _levelSeconds = [];
+    double _levelEnteredAt;
     readonly double _startedMillis = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     readonly long _startedAt = Stopwatch.GetTimestamp();
     double _gameSeconds;
@@ -74,7 +76,18 @@ internal sealed class RunReport
         return process.WorkingSet64;
     }
 
-    public void LevelVisited(string level) => _levels.Add(level);
+    public void LevelVisited(string level)
+    {
+        CountLevelTime();
+        _levels.Add(level);
+    }
+
+    /// <summary>The game time since the last level was entered goes to that level.</summary>
+    void CountLevelTime()
+    {
+        if (_levels.Count > 0) _levelSeconds[_levels[^1]] = _levelSeconds.GetValueOrDefault(_levels[^1]) + (_gameSeconds - _levelEnteredAt);
+        _levelEnteredAt = _gameSeconds;
+    }
 
     /// <summary>The game was given <paramref name="input"/> in <paramref name="frame"/>.</summary>
     public void InputSeen(long frame, InputState input)
@@ -125,6 +138,7 @@ internal sealed class RunReport
     /// <summary>Writes the report; a failure (the disk filled up during the run) is one error line, and the run still ends normally.</summary>
     public void Write(string path, Log log)
     {
+        CountLevelTime();
         var data = new ReportData
         {
             Frames = Frames,
@@ -133,6 +147,7 @@ internal sealed class RunReport
             Touches = TouchesBegan,
             BackPresses = BackPresses,
             Levels = [.. _levels],
+            LevelSeconds = _levelSeconds.ToDictionary(level => level.Key, level => Math.Round(level.Value, 1)),
             Errors = log.ErrorCount,
             Exceptions = log.ExceptionCount,
             ErrorLines = ErrorLines.ToArray(),
@@ -190,6 +205,9 @@ internal sealed record ReportData
     public long BackPresses { get; init; }
 
     public string[] Levels { get; init; } = [];
+
+    /// <summary>Game seconds spent in each level entered, from its entry to the next level's (the preloader and the settings overlay count to the level before them).</summary>
+    public Dictionary<string, double> LevelSeconds { get; init; } = [];
 
     public int Errors { get; init; }
 

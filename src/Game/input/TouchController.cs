@@ -49,7 +49,8 @@ public sealed partial class TouchController : Component, ITouchHandler
         set => _isWatchEnable = value;
     }
 
-    internal IReadOnlyList<TouchObject> WatchList => _watchTouchObject;
+    /// <summary>The registered touch objects, in the order they were registered.</summary>
+    public IReadOnlyList<TouchObject> WatchList => _watchTouchObject;
 
     protected override void OnCreated()
     {

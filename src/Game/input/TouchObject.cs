@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playroom.Engine.Geometry;
 using Playroom.Engine.Input;
 using Playroom.Engine.Physics;
 using Playroom.Engine.Rendering;
@@ -107,7 +108,7 @@ public class TouchObject : Component
     }
 
     /// <summary>Registered, not being destroyed: the controller skips objects for which this is false.</summary>
-    internal bool IsUsable => !IsDestroyed && SceneObject.IsAlive;
+    public bool IsUsable => !IsDestroyed && SceneObject.IsAlive;
 
     public void AddTouchController() => TouchController.instance?.AddObject(this);
 
@@ -261,6 +262,28 @@ public class TouchObject : Component
         }
     }
 
+    /// <summary>How many areas the object is hit in: its one renderer, collider or size, or each entry of its list.</summary>
+    public int HitAreaCount => _touchRegType switch
+    {
+        TOUCH_REGESTRATION_TYPE.none => 0,
+        TOUCH_REGESTRATION_TYPE.list_spriteRenderer => _spritesRenderer.Count,
+        TOUCH_REGESTRATION_TYPE.list_collider2D => _colliders2D.Count,
+        TOUCH_REGESTRATION_TYPE.list_objectSize => _sizesGetter.Count,
+        _ => 1,
+    };
+
+    /// <summary>The world box around one of its areas (0 to <see cref="HitAreaCount"/> − 1) while that area can be hit; none while it cannot.</summary>
+    public Rect? GetHitAreaBounds(int index) => _touchRegType switch
+    {
+        TOUCH_REGESTRATION_TYPE.spriteRenderer => Bounds(_spriteRenderer),
+        TOUCH_REGESTRATION_TYPE.collider2D => Bounds(_collider2D),
+        TOUCH_REGESTRATION_TYPE.objectSize => Bounds(_sizeGetter),
+        TOUCH_REGESTRATION_TYPE.list_spriteRenderer => Bounds(_spritesRenderer[index]),
+        TOUCH_REGESTRATION_TYPE.list_collider2D => Bounds(_colliders2D[index]),
+        TOUCH_REGESTRATION_TYPE.list_objectSize => Bounds(_sizesGetter[index]),
+        _ => null,
+    };
+
     /// <summary>World z of the object's transform; smaller is in front.</summary>
     public virtual float GetZOrder() => OwnTransform.Position.Z;
 
@@ -393,12 +416,17 @@ public class TouchObject : Component
 
     protected override void OnDestroyed() => TouchController.instance?.RemoveObject(this);
 
-    static bool Hits(SpriteRenderer? renderer, Vector2 point) =>
-        renderer is { Enabled: true, IsDestroyed: false } && renderer.SceneObject.ActiveInHierarchy && renderer.Bounds.Contains(point);
+    static bool Hits(SpriteRenderer? renderer, Vector2 point) => CanBeHit(renderer) && renderer!.Bounds.Contains(point);
 
-    static bool Hits(Collider? collider, Vector2 point) =>
-        collider is { Enabled: true, IsDestroyed: false } && collider.SceneObject.ActiveInHierarchy && collider.Contains(point);
+    static bool Hits(Collider? collider, Vector2 point) => CanBeHit(collider) && collider!.Contains(point);
 
-    static bool Hits(ObjectSize? size, Vector2 point) =>
-        size is { Enabled: true, IsDestroyed: false } && size.SceneObject.ActiveInHierarchy && size.GetObjectRect().Contains(point);
+    static bool Hits(ObjectSize? size, Vector2 point) => CanBeHit(size) && size!.GetObjectRect().Contains(point);
+
+    static bool CanBeHit(Component? area) => area is { Enabled: true, IsDestroyed: false } && area.SceneObject.ActiveInHierarchy;
+
+    static Rect? Bounds(SpriteRenderer? renderer) => CanBeHit(renderer) ? renderer!.Bounds : null;
+
+    static Rect? Bounds(Collider? collider) => CanBeHit(collider) ? collider!.WorldBounds : null;
+
+    static Rect? Bounds(ObjectSize? size) => CanBeHit(size) ? size!.GetObjectRect() : null;
 }
