@@ -77,7 +77,8 @@ public sealed class BalloonsSteadyTests(ITestOutputHelper output)
         }
         output.WriteLine(string.Join(", ", rounds.Select(r => $"{r.Objects} objects {r.Bytes / 1024} KB")));
         Assert.All(rounds.Skip(1), r => Assert.Equal(rounds[1].Objects, r.Objects));
-        Assert.InRange(rounds[^1].Bytes - rounds[1].Bytes, -256 * 1024, 256 * 1024);
+        // A leak is growth; the heap may settle lower as the rounds go on.
+        Assert.True(rounds[^1].Bytes - rounds[1].Bytes <= 256 * 1024, $"grew by {rounds[^1].Bytes - rounds[1].Bytes} B");
     }
 
     const int Visits = 100;
