@@ -11,21 +11,17 @@ namespace Playroom.Desktop.Rendering;
 /// blending. A picture goes up at the detail its pixels were kept at (<see cref="EngineTexture.PixelWidth"/>).
 /// A large picture is premultiplied on a worker, since that takes longer than a frame should, and
 /// shows from a later frame. A texture without pixels yet is drawn as nothing.
-/// Once a load's worth of pictures is up, the pixels let go are collected at once: in steady play
-/// nothing allocates, so nothing else would.
+/// Once a load's worth of pictures is up, the pixels let go are collected at once (<see cref="ReleasedPixels"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     /// <summary>Pictures of more pixel bytes than this are premultiplied on a worker (about a millisecond's work).</summary>
     const int InlineBytes = 1 << 20;
 
-    /// <summary>Pixel bytes let go after which the memory is handed back, once nothing more is being prepared.</summary>
-    const long TrimAfterBytes = 8 << 20;
-
     readonly List<EngineTexture> _uploaded = [];
     readonly List<(EngineTexture Texture, Task Work)> _preparing = [];
+    readonly ReleasedPixels _released = new();
     Texture2D _nothing;
-    long _releasedSinceTrim;
 
     public uint Get(EngineTexture texture)
     {
@@ -37,7 +33,7 @@ internal sealed unsafe class TextureCache : IDisposable
         var gpu = Upload(pixels, texture.PixelWidth, texture.PixelHeight);
         texture.HostHandle = gpu;
         texture.ReleasePixels();
-        _releasedSinceTrim += pixels.Length;
+        _released.Released(pixels.Length);
         _uploaded.Add(texture);
         return gpu.Id;
     }
@@ -63,9 +59,8 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (_preparing[i].Texture.IsReleased) _preparing.RemoveAt(i);
         }
-        if (_releasedSinceTrim >= TrimAfterBytes && _preparing.Count == 0)
+        if (_released.CollectsAtFrame(preparing: _preparing.Count > 0))
         {
-            _releasedSinceTrim = 0;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         for (var i = _uploaded.Count - 1; i >= 0; i--)

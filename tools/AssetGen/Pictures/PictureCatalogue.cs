@@ -47,6 +47,7 @@ public static class PictureCatalogue
             .Concat(Arcade.Digits.Pictures().Concat(Arcade.ResultPanel.Pictures()))
             .Concat(Balloons.BalloonsPictures.Pictures())
             .Concat(RunnerScenery.Pictures().Concat(RunnerItems.Pictures()))
+            .Select(p => p.Halvable())
             .ToList();
         var twice = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new InvalidOperationException($"the picture {twice.Key} is listed twice");
