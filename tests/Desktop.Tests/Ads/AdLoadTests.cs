@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Playroom.Desktop.Ads;
+using Playroom.Engine.Rendering;
 
 namespace Playroom.Desktop.Tests.Ads;
 
@@ -141,5 +143,37 @@ public sealed class AdLoadTests
         var errors = ads.World.Log.Entries.Where(e => e.Level == Playroom.Engine.Logging.LogLevel.Error).Select(e => e.Text).ToList();
         Assert.Equal(ads.World.Log.ErrorCount, errors.Distinct().Count());
         Assert.All(errors, e => Assert.Contains("not found in the asset folder", e));
+    }
+
+    [Fact]
+    public void Where_pictures_are_read_on_workers_a_house_ad_is_loaded_only_once_its_picture_is_in_memory()
+    {
+        const string picture = "Ads/house/bubblebath-icon";
+        // The game's own asset folder, beside its build: it has the house ads' pictures.
+        var assets = Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets");
+        using var ads = new PluginWorld(assetFolder: assets, picturesOnWorkers: true);
+        var (unit, events) = ads.Unit(AdKind.Banner, AdNetwork.CrossPromotion);
+        bool Read() => ads.World.Resources.IsCached<Texture>(picture);
+
+        unit.Call("Load", PluginWorld.BubbleBath, 102);
+
+        // A read on a worker is taken in at the start of a later frame, never inside the call.
+        Assert.False(Read());
+        var waited = Stopwatch.StartNew();
+        while (!events.Names.Contains("OnLoaded") && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            ads.Step();
+            Assert.True(Read() || !events.Names.Contains("OnLoaded"), "the ad was loaded before its picture was read");
+        }
+        Assert.Equal(["OnCrossData", "OnLoaded"], events.Names);
+        unit.Call("Show");
+        ads.Step();
+        var read = ads.World.Resources.Load<Texture>(picture);
+        var drawn = false;
+        foreach (var pass in ads.World.Render.Passes)
+        {
+            for (var i = 0; i < pass.Count; i++) drawn |= ReferenceEquals(pass[i].Texture, read);
+        }
+        Assert.True(drawn, "the banner does not draw its picture");
     }
 }
