@@ -27,6 +27,7 @@ internal sealed class AdsPlugin
         World = world;
         Config = config;
         var pictures = new PictureBook(world.Resources);
+        pictures.ReadAhead();
         var random = new Random(config.Seed);
         Surface = AdsSurface.Create(world, pictures);
         Supply = new AdSupply(config, random, _catalogue, pictures, world.Log);

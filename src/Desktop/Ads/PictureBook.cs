@@ -60,12 +60,21 @@ internal sealed class PictureBook(ResourceStore resources)
         return sprite;
     }
 
-    public Sprite? Get(UiPicture picture) => Get(picture switch
+    /// <summary>The plugin's own picture, drawn as its stand-in until it is read.</summary>
+    public Sprite? Get(UiPicture picture) => GetIfReady(PathOf(picture));
+
+    /// <summary>Starts reading the plugin's own pictures, so they are there before the first ad draws them.</summary>
+    public void ReadAhead()
+    {
+        foreach (var picture in Enum.GetValues<UiPicture>()) IsReady(PathOf(picture));
+    }
+
+    static string PathOf(UiPicture picture) => picture switch
     {
         UiPicture.StarFull => "Ads/ui/star_full",
         UiPicture.StarEmpty => "Ads/ui/star_empty",
         UiPicture.Close => "Ads/ui/close",
         UiPicture.Panel => "Ads/ui/panel",
         _ => "Ads/ui/play",
-    });
+    };
 }

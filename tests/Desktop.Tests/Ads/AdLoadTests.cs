@@ -149,9 +149,7 @@ public sealed class AdLoadTests
     public void Where_pictures_are_read_on_workers_a_house_ad_is_loaded_only_once_its_picture_is_in_memory()
     {
         const string picture = "Ads/house/bubblebath-icon";
-        // The game's own asset folder, beside its build: it has the house ads' pictures.
-        var assets = Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets");
-        using var ads = new PluginWorld(assetFolder: assets, picturesOnWorkers: true);
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
         var (unit, events) = ads.Unit(AdKind.Banner, AdNetwork.CrossPromotion);
         bool Read() => ads.World.Resources.IsCached<Texture>(picture);
 
@@ -159,12 +157,11 @@ public sealed class AdLoadTests
 
         // A read on a worker is taken in at the start of a later frame, never inside the call.
         Assert.False(Read());
-        var waited = Stopwatch.StartNew();
-        while (!events.Names.Contains("OnLoaded") && waited.Elapsed < TimeSpan.FromSeconds(30))
+        StepUntil(ads, () =>
         {
-            ads.Step();
             Assert.True(Read() || !events.Names.Contains("OnLoaded"), "the ad was loaded before its picture was read");
-        }
+            return events.Names.Contains("OnLoaded");
+        });
         Assert.Equal(["OnCrossData", "OnLoaded"], events.Names);
         unit.Call("Show");
         ads.Step();
@@ -175,5 +172,26 @@ public sealed class AdLoadTests
             for (var i = 0; i < pass.Count; i++) drawn |= ReferenceEquals(pass[i].Texture, read);
         }
         Assert.True(drawn, "the banner does not draw its picture");
+    }
+
+    [Fact]
+    public void Where_pictures_are_read_on_workers_the_plugins_own_pictures_are_read_from_its_install_before_any_ad_draws_them()
+    {
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
+        string[] own = ["Ads/ui/star_full", "Ads/ui/star_empty", "Ads/ui/close", "Ads/ui/panel", "Ads/ui/play"];
+
+        StepUntil(ads, () => own.All(ads.World.Resources.IsCached<Texture>));
+
+        Assert.All(own, path => Assert.True(ads.World.Resources.IsCached<Texture>(path), path));
+    }
+
+    /// <summary>The game's own asset folder, beside its build: it has the ads' pictures, which the test build's has not.</summary>
+    static string GameAssets => Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets");
+
+    /// <summary>Frames until <paramref name="done"/>, for what workers bring in; a generous bound so a busy machine only slows it.</summary>
+    static void StepUntil(PluginWorld ads, Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(30)) ads.Step();
     }
 }
