@@ -57,6 +57,13 @@ internal sealed class AdSupply(AdsPluginConfig config, Random random, HouseCatal
         return new LoadOutcome(delay, Creative(game, null), 0, "", game.PicturePath);
     }
 
+    /// <summary>Knows <paramref name="game"/> from now on, and starts reading its picture for the ads that list it beside another.</summary>
+    public void Learn(HouseGame game)
+    {
+        catalogue.Learn(game);
+        pictures.IsReady(game.PicturePath);
+    }
+
     /// <summary>The game as an ad beside another, with its picture if that is read already (else its stand-in).</summary>
     public AdCreative Creative(HouseGame game) => Creative(game, pictures.GetIfReady(game.PicturePath));
 

@@ -130,7 +130,7 @@ internal sealed class AdsPlugin
         if (callback.Invoke("GetBlockInfoGameTopAll") is not string[] rules) return;
         foreach (var rule in rules)
         {
-            if (HouseGame.FromGameTopRule(rule, out _) is { } game) _catalogue.Learn(game);
+            if (HouseGame.FromGameTopRule(rule, out _) is { } game) Supply.Learn(game);
         }
     }
 

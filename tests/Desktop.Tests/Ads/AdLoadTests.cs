@@ -185,6 +185,20 @@ public sealed class AdLoadTests
         Assert.All(own, path => Assert.True(ads.World.Resources.IsCached<Texture>(path), path));
     }
 
+    [Fact]
+    public void Where_pictures_are_read_on_workers_the_games_a_strip_lists_beside_its_own_have_their_pictures_read_while_it_loads()
+    {
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
+        var (strip, events) = ads.Unit(AdKind.GameTop, AdNetwork.GameOffers, AdGravity.TopLeft);
+        events.GameTopRules = [PluginWorld.StarGardenTop, """{"C":"/go/puddlejump","I":"puddlejump-icon.png","T":"Puddle Jump","R":3}"""];
+        bool Read() => ads.World.Resources.IsCached<Texture>("Ads/house/puddlejump-icon");
+
+        strip.Call("Load", PluginWorld.StarGardenTop, 0);
+        StepUntil(ads, Read);
+
+        Assert.True(Read(), "the listed game's picture was not read");
+    }
+
     /// <summary>The game's own asset folder, beside its build: it has the ads' pictures, which the test build's has not.</summary>
     static string GameAssets => Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets");
 
