@@ -3,8 +3,11 @@ using Playroom.Engine.Rendering;
 
 namespace Playroom.Desktop.Ads;
 
-/// <summary>How one load turns out: after <see cref="Delay"/> seconds, the creative, or the error code and message.</summary>
-internal readonly record struct LoadOutcome(float Delay, AdCreative? Creative, int ErrorCode, string Message)
+/// <summary>
+/// How one load turns out: after <see cref="Delay"/> seconds, the creative, or the error code and message.
+/// A creative with a picture to read (<see cref="PicturePath"/>) is made without it and gets it once it is read.
+/// </summary>
+internal readonly record struct LoadOutcome(float Delay, AdCreative? Creative, int ErrorCode, string Message, string PicturePath = "")
 {
     public const int InvalidRequest = 1;
     public const int NetworkError = 2;
@@ -49,11 +52,30 @@ internal sealed class AdSupply(AdsPluginConfig config, Random random, HouseCatal
             return new LoadOutcome(delay, null, LoadOutcome.InvalidRequest, "invalid request: " + problem);
         }
         if (!ReferenceEquals(game, HouseGame.MoreGames)) catalogue.Learn(game);
-        return new LoadOutcome(delay, Creative(game), 0, "");
+        // Starts reading the picture now, so it is there by the end of the latency.
+        pictures.IsReady(game.PicturePath);
+        return new LoadOutcome(delay, Creative(game, null), 0, "", game.PicturePath);
     }
 
-    public AdCreative Creative(HouseGame game) =>
-        new(game.AdId, game.Title, game.Description, game.Colour, pictures.Get(game.PicturePath), ClickAddress(game.ClickPath), game.Stars);
+    /// <summary>Knows <paramref name="game"/> from now on, and starts reading its picture for the ads that list it beside another.</summary>
+    public void Learn(HouseGame game)
+    {
+        catalogue.Learn(game);
+        pictures.IsReady(game.PicturePath);
+    }
+
+    /// <summary>The game as an ad beside another, with its picture if that is read already (else its stand-in).</summary>
+    public AdCreative Creative(HouseGame game) => Creative(game, pictures.GetIfReady(game.PicturePath));
+
+    /// <summary>True once the load's picture is read (or known missing): the load is not done before.</summary>
+    public bool IsReady(in LoadOutcome outcome) => pictures.IsReady(outcome.PicturePath);
+
+    /// <summary>The load's creative with its picture; call once <see cref="IsReady"/>.</summary>
+    public AdCreative? Finished(in LoadOutcome outcome) =>
+        outcome is { Creative: { } creative, PicturePath.Length: > 0 } ? creative with { Picture = pictures.Get(outcome.PicturePath) } : outcome.Creative;
+
+    AdCreative Creative(HouseGame game, Sprite? picture) =>
+        new(game.AdId, game.Title, game.Description, game.Colour, picture, ClickAddress(game.ClickPath), game.Stars);
 
     /// <summary>The click domain and the game's path; "" when the service has named no domain yet (the tap then leads nowhere).</summary>
     public string ClickAddress(string clickPath) => ClickDomain.Length == 0 ? "" : ClickDomain.TrimEnd('/') + (clickPath.StartsWith('/') ? clickPath : "/" + clickPath);

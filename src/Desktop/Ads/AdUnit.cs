@@ -92,7 +92,8 @@ internal sealed class AdUnit : INativeObject, IFrameTicking
     {
         if (_state != State.Loading) return;
         _loadLeft -= deltaTime;
-        if (_loadLeft <= 0f) FinishLoad();
+        // An ad whose picture is still being read is not loaded yet, as on a slow network.
+        if (_loadLeft <= 0f && _plugin.Supply.IsReady(_outcome)) FinishLoad();
     }
 
     void SetGravity(AdGravity gravity)
@@ -114,7 +115,7 @@ internal sealed class AdUnit : INativeObject, IFrameTicking
 
     void FinishLoad()
     {
-        _creative = _outcome.Creative;
+        _creative = _plugin.Supply.Finished(_outcome);
         if (_creative is null)
         {
             _state = State.Idle;

@@ -1,6 +1,7 @@
 using Playroom.Engine.Bridge;
 using Playroom.Engine.Logging;
 using Playroom.Engine.Scene;
+using Playroom.Engine.Threading;
 using Zumel.Ads.SDK;
 
 namespace Playroom.Desktop.Ads;
@@ -27,6 +28,7 @@ internal sealed class AdsPlugin
         World = world;
         Config = config;
         var pictures = new PictureBook(world.Resources);
+        pictures.ReadAhead();
         var random = new Random(config.Seed);
         Surface = AdsSurface.Create(world, pictures);
         Supply = new AdSupply(config, random, _catalogue, pictures, world.Log);
@@ -63,9 +65,15 @@ internal sealed class AdsPlugin
     /// <summary>The system language in the service's numbering, for questions the service asks without one.</summary>
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
 
-    /// <summary>Makes the plugin in <paramref name="world"/> and offers its classes on the world's bridge.</summary>
+    /// <summary>
+    /// Makes the plugin in <paramref name="world"/> and offers its classes on the world's bridge.
+    /// Where frames run on the real clock (the store's loading is not deterministic) the plugin's
+    /// and the ads service's code is compiled ahead on workers: the service's start and its first
+    /// answer would otherwise compile them in the frames they come in.
+    /// </summary>
     public static AdsPlugin Install(World world, AdsPluginConfig config, string dataFolder)
     {
+        if (!world.Resources.DeterministicLoading) CompileAhead.Start(AdsCode, AdsCodeWorkers);
         var plugin = new AdsPlugin(world, config, dataFolder);
         var bridge = world.Bridge;
         bridge.Activity = plugin.Surface;
@@ -92,6 +100,15 @@ internal sealed class AdsPlugin
         return plugin;
     }
 
+    /// <summary>Workers compiling the ads' code: it is wanted a few frames after start, when the service's first answer comes.</summary>
+    const int AdsCodeWorkers = 2;
+
+    static Type[] AdsCode() =>
+    [
+        .. typeof(AdsPlugin).Assembly.GetTypes().Where(type => type.Namespace == typeof(AdsPlugin).Namespace),
+        .. typeof(Zumel.Ads.ZumelAds).Assembly.GetTypes().Where(type => type.Namespace?.StartsWith(typeof(Zumel.Ads.ZumelAds).Namespace!, StringComparison.Ordinal) == true),
+    ];
+
     /// <summary>Ad units waiting for their network's answer.</summary>
     public int LoadingCount => _units.Count(unit => unit.IsLoading);
 
@@ -113,7 +130,7 @@ internal sealed class AdsPlugin
         if (callback.Invoke("GetBlockInfoGameTopAll") is not string[] rules) return;
         foreach (var rule in rules)
         {
-            if (HouseGame.FromGameTopRule(rule, out _) is { } game) _catalogue.Learn(game);
+            if (HouseGame.FromGameTopRule(rule, out _) is { } game) Supply.Learn(game);
         }
     }
 

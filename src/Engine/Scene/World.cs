@@ -93,8 +93,12 @@ public sealed class World
     /// <summary>Object trees the app ships, by resource path.</summary>
     public TemplateRegistry Templates { get; }
 
-    /// <summary>The settings store, read from disk the first time it is asked for.</summary>
-    public SettingsStore Settings => _settings ??= new SettingsStore(_dataFolder ?? SettingsStore.DefaultFolder(Platform.AppId), Log);
+    /// <summary>The settings store, read from disk the first time it is asked for.
+    /// On the real clock (<see cref="ResourceStore.DeterministicLoading"/> off) its bursts of saves write on a worker.</summary>
+    public SettingsStore Settings => _settings ??= new SettingsStore(_dataFolder ?? SettingsStore.DefaultFolder(Platform.AppId), Log)
+    {
+        SavesOnWorker = !Resources.DeterministicLoading,
+    };
 
     /// <summary>Writes the settings if anything asked for them during the run; hosts call it when the game ends.</summary>
     public void SaveSettings() => _settings?.Save();

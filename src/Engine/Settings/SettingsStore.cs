@@ -9,7 +9,9 @@ namespace Playroom.Engine.Settings;
 /// when the store is made. Each value keeps the type it was set as: an int may be read as a float
 /// (ints widen without surprise), but a float is not read as an int and numbers are not read as
 /// strings or the other way round; such reads give the default, as a missing key does.
-/// A save is all or nothing (<see cref="AtomicFile"/>).
+/// A save is all or nothing (<see cref="AtomicFile"/>). Where frames run on the real clock the
+/// writes that come in bursts (<see cref="SaveSoon"/>) go to a worker instead of holding a frame
+/// up for a flush to disk; <see cref="Save"/> waits for them.
 /// Main thread only.
 /// </summary>
 public sealed class SettingsStore
@@ -21,6 +23,7 @@ public sealed class SettingsStore
 
     readonly Dictionary<string, SettingValue> _values;
     readonly Log _log;
+    readonly SettingsWriter _writer;
     bool _changed;
 
     internal SettingsStore(string folder, Log log)
@@ -28,6 +31,7 @@ public sealed class SettingsStore
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         _log = log;
+        _writer = new SettingsWriter(FilePath);
         DiscardUnfinishedSave();
         _values = ReadFile();
     }
@@ -36,7 +40,13 @@ public sealed class SettingsStore
 
     public string FilePath { get; }
 
-    /// <summary>True when values were set or deleted since the last successful save.</summary>
+    /// <summary>
+    /// Whether <see cref="SaveSoon"/> writes on a worker; else it saves at once, as in runs that
+    /// must replay the same (a test reads the file right after).
+    /// </summary>
+    public bool SavesOnWorker { get; set; }
+
+    /// <summary>True when values were set or deleted since the last successful save or the last one given to the worker.</summary>
     public bool HasUnsavedChanges => _changed;
 
     /// <summary>Runs between writing the new file and renaming it over the old one; tests inject faults here.</summary>
@@ -81,6 +91,11 @@ public sealed class SettingsStore
     /// </summary>
     public bool Save()
     {
+        if (_writer.Finish() is { } failure)
+        {
+            NotSaved(failure);
+            _changed = true;
+        }
         if (!_changed) return true;
         try
         {
@@ -90,10 +105,29 @@ public sealed class SettingsStore
         }
         catch (Exception e)
         {
-            _log.Error($"Settings not saved to '{FilePath}': {e.Message}; the values are kept in memory");
+            NotSaved(e);
             return false;
         }
     }
+
+    /// <summary>
+    /// Writes the values on a worker if anything changed (<see cref="SavesOnWorker"/>; else as
+    /// <see cref="Save"/>), from a copy taken now, so the file gets every key set so far. A failed
+    /// write is logged and written again by the next <see cref="Save"/>, which hosts make at the end.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (!SavesOnWorker)
+        {
+            Save();
+            return;
+        }
+        if (!_changed) return;
+        _writer.Write(new Dictionary<string, SettingValue>(_values, StringComparer.Ordinal), BeforeReplace);
+        _changed = false;
+    }
+
+    void NotSaved(Exception e) => _log.Error($"Settings not saved to '{FilePath}': {e.Message}; the values are kept in memory");
 
     void Set(string key, SettingValue value)
     {

@@ -1,6 +1,5 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Playroom.Engine.Scene;
+using Playroom.Engine.Threading;
 
 namespace Playroom.Game.Framework;
 
@@ -15,44 +14,9 @@ namespace Playroom.Game.Framework;
 /// </summary>
 public static class LevelManager_Warmup
 {
-    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-
     /// <summary>Workers sharing the compiling: the first level comes a few frames after start, and one worker alone would not be done by then.</summary>
     const int Workers = 4;
 
     /// <summary>Starts compiling on workers; the task ends when every worker is done.</summary>
-    public static Task Start() => Task.Run(() =>
-    {
-        Type[] types = [.. typeof(LevelManager).Assembly.GetTypes(), .. typeof(World).Assembly.GetTypes()];
-        var workers = new Task[Workers];
-        for (var worker = 0; worker < Workers; worker++)
-        {
-            var first = worker;
-            workers[worker] = Task.Run(() =>
-            {
-                for (var i = first; i < types.Length; i += Workers) Compile(types[i]);
-            });
-        }
-        return Task.WhenAll(workers);
-    });
-
-    static void Compile(Type type)
-    {
-        if (type.ContainsGenericParameters) return;
-        foreach (var method in type.GetMethods(Declared)) Compile(method);
-        foreach (var constructor in type.GetConstructors(Declared)) Compile(constructor);
-    }
-
-    static void Compile(MethodBase method)
-    {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-        catch (Exception)
-        {
-            // Whatever the runtime will not compile ahead is compiled when it runs; an escaped failure here would end the app.
-        }
-    }
+    public static Task Start() => CompileAhead.Start(() => [.. typeof(LevelManager).Assembly.GetTypes(), .. typeof(World).Assembly.GetTypes()], Workers);
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Playroom.Desktop.Ads;
+using Playroom.Engine.Rendering;
 
 namespace Playroom.Desktop.Tests.Ads;
 
@@ -141,5 +143,69 @@ public sealed class AdLoadTests
         var errors = ads.World.Log.Entries.Where(e => e.Level == Playroom.Engine.Logging.LogLevel.Error).Select(e => e.Text).ToList();
         Assert.Equal(ads.World.Log.ErrorCount, errors.Distinct().Count());
         Assert.All(errors, e => Assert.Contains("not found in the asset folder", e));
+    }
+
+    [Fact]
+    public void Where_pictures_are_read_on_workers_a_house_ad_is_loaded_only_once_its_picture_is_in_memory()
+    {
+        const string picture = "Ads/house/bubblebath-icon";
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
+        var (unit, events) = ads.Unit(AdKind.Banner, AdNetwork.CrossPromotion);
+        bool Read() => ads.World.Resources.IsCached<Texture>(picture);
+
+        unit.Call("Load", PluginWorld.BubbleBath, 102);
+
+        // A read on a worker is taken in at the start of a later frame, never inside the call.
+        Assert.False(Read());
+        StepUntil(ads, () =>
+        {
+            Assert.True(Read() || !events.Names.Contains("OnLoaded"), "the ad was loaded before its picture was read");
+            return events.Names.Contains("OnLoaded");
+        });
+        Assert.Equal(["OnCrossData", "OnLoaded"], events.Names);
+        unit.Call("Show");
+        ads.Step();
+        var read = ads.World.Resources.Load<Texture>(picture);
+        var drawn = false;
+        foreach (var pass in ads.World.Render.Passes)
+        {
+            for (var i = 0; i < pass.Count; i++) drawn |= ReferenceEquals(pass[i].Texture, read);
+        }
+        Assert.True(drawn, "the banner does not draw its picture");
+    }
+
+    [Fact]
+    public void Where_pictures_are_read_on_workers_the_plugins_own_pictures_are_read_from_its_install_before_any_ad_draws_them()
+    {
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
+        string[] own = ["Ads/ui/star_full", "Ads/ui/star_empty", "Ads/ui/close", "Ads/ui/panel", "Ads/ui/play"];
+
+        StepUntil(ads, () => own.All(ads.World.Resources.IsCached<Texture>));
+
+        Assert.All(own, path => Assert.True(ads.World.Resources.IsCached<Texture>(path), path));
+    }
+
+    [Fact]
+    public void Where_pictures_are_read_on_workers_the_games_a_strip_lists_beside_its_own_have_their_pictures_read_while_it_loads()
+    {
+        using var ads = new PluginWorld(assetFolder: GameAssets, picturesOnWorkers: true);
+        var (strip, events) = ads.Unit(AdKind.GameTop, AdNetwork.GameOffers, AdGravity.TopLeft);
+        events.GameTopRules = [PluginWorld.StarGardenTop, """{"C":"/go/puddlejump","I":"puddlejump-icon.png","T":"Puddle Jump","R":3}"""];
+        bool Read() => ads.World.Resources.IsCached<Texture>("Ads/house/puddlejump-icon");
+
+        strip.Call("Load", PluginWorld.StarGardenTop, 0);
+        StepUntil(ads, Read);
+
+        Assert.True(Read(), "the listed game's picture was not read");
+    }
+
+    /// <summary>The game's own asset folder, beside its build: it has the ads' pictures, which the test build's has not.</summary>
+    static string GameAssets => Path.Combine(Path.GetDirectoryName(DesktopRun.GameDll)!, "Assets");
+
+    /// <summary>Frames until <paramref name="done"/>, for what workers bring in; a generous bound so a busy machine only slows it.</summary>
+    static void StepUntil(PluginWorld ads, Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(30)) ads.Step();
     }
 }

@@ -22,13 +22,17 @@ internal sealed class PluginWorld : IDisposable
     readonly ScriptedInputSource _touches = new();
     readonly bool _ownsFolder;
 
-    public PluginWorld(AdsPluginConfig? config = null, string? dataFolder = null, HeadlessPlatform? platform = null)
+    /// <param name="assetFolder">Where its pictures are read from; none: the test build's asset folder, which has no ad pictures.</param>
+    /// <param name="picturesOnWorkers">Pictures are read on workers, as in the window, instead of in the frame that asks.</param>
+    public PluginWorld(AdsPluginConfig? config = null, string? dataFolder = null, HeadlessPlatform? platform = null, string? assetFolder = null, bool picturesOnWorkers = false)
     {
         _ownsFolder = dataFolder is null;
         Folder = dataFolder ?? Directory.CreateTempSubdirectory("playroom-ads-").FullName;
         Platform = platform ?? new HeadlessPlatform();
         var filter = new AdsInputFilter(_touches);
-        World = new World(new WorldSetup { Clock = _clock, Platform = Platform, Input = filter, DataFolder = Folder });
+        var setup = new WorldSetup { Clock = _clock, Platform = Platform, Input = filter, DataFolder = Folder };
+        World = new World(assetFolder is null ? setup : setup with { AssetFolder = assetFolder });
+        World.Resources.DeterministicLoading = !picturesOnWorkers;
         Platform.Log = World.Log;
         Plugin = AdsPlugin.Install(World, config ?? Steady, Folder);
         filter.Attach(Plugin.Surface);

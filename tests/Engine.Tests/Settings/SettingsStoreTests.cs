@@ -108,6 +108,60 @@ public class SettingsStoreTests
     }
 
     [Fact]
+    public void Saves_on_the_worker_are_on_disk_once_a_save_has_waited_for_them_with_every_key_at_its_newest_value()
+    {
+        using var fixture = new SettingsFixture();
+        var store = fixture.Open();
+        store.SavesOnWorker = true;
+        store.SetString("first", "kept");
+        store.SaveSoon();
+        for (var i = 0; i < 50; i++)
+        {
+            store.SetInt("counter", i);
+            store.SetInt($"key{i}", i);
+            store.SaveSoon();
+        }
+        Assert.False(store.HasUnsavedChanges);
+
+        Assert.True(store.Save());
+
+        var next = fixture.Open();
+        Assert.Equal(("kept", 49), (next.GetString("first"), next.GetInt("counter")));
+        Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(i, next.GetInt($"key{i}", -1)));
+        Assert.Equal([Playroom.Engine.Settings.SettingsStore.FileName], fixture.FilesInFolder());
+        Assert.Empty(fixture.Log.Entries);
+    }
+
+    [Fact]
+    public void A_save_on_the_worker_that_fails_is_logged_and_written_again_by_the_next_save()
+    {
+        using var fixture = new SettingsFixture();
+        var store = fixture.Open();
+        store.SavesOnWorker = true;
+        store.SetInt("level", 2);
+        store.BeforeReplace = () => throw new IOException("power cut");
+        store.SaveSoon();
+        store.BeforeReplace = null;
+
+        Assert.True(store.Save());
+
+        Assert.Contains("power cut", Assert.Single(fixture.Log.Entries).Text);
+        Assert.Equal(2, fixture.Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void Without_the_worker_a_soon_save_is_on_disk_at_once()
+    {
+        using var fixture = new SettingsFixture();
+        var store = fixture.Open();
+        store.SetInt("level", 3);
+
+        store.SaveSoon();
+
+        Assert.Equal(3, fixture.Open().GetInt("level"));
+    }
+
+    [Fact]
     public void A_fault_between_writing_and_renaming_leaves_the_previous_file_whole_and_the_values_in_memory()
     {
         using var fixture = new SettingsFixture();

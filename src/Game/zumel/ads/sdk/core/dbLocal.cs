@@ -6,7 +6,8 @@ namespace Zumel.Ads.SDK.Core;
 /// <summary>
 /// The service's persistent values on the engine's settings store. The first time a device runs the
 /// service the store is initialised with the defaults and the default rule sets. Values the service
-/// must not lose are saved to disk as they are written; the client id and referrer go with the next save.
+/// must not lose are saved as they are written (on a worker where the store saves there, so a burst of
+/// them holds no frame up); the client id and referrer go with the next save.
 /// </summary>
 public sealed class dbLocal : IdbLocal
 {
@@ -55,7 +56,7 @@ public sealed class dbLocal : IdbLocal
         m_store.SetInt(mk_rewardCountPerDayMax, -1);
         m_store.SetInt(mk_rewardCountShowing24, 55);
         m_store.SetInt(mk_rewardNextShowAvailable, 0);
-        m_store.Save();
+        m_store.SaveSoon();
     }
 
     static string RulesKey(EAdUnitType.E type) => mk_scenarioRules_ + EAdUnitType.GetString(type);
@@ -90,7 +91,7 @@ public sealed class dbLocal : IdbLocal
     public void InstallReported()
     {
         _installRefferer = "";
-        if (m_store.DeleteKey(mk_installNotReported)) m_store.Save();
+        if (m_store.DeleteKey(mk_installNotReported)) m_store.SaveSoon();
     }
 
     public string _clientID
@@ -135,7 +136,7 @@ public sealed class dbLocal : IdbLocal
     {
         if (_json.Length == 0) return;
         m_store.SetString(RulesKey(_type), _json);
-        m_store.Save();
+        m_store.SaveSoon();
     }
 
     public void SetRewardData(int _countPerDayMax, int _countShowing24, int _nextShowAvailable)
@@ -143,7 +144,7 @@ public sealed class dbLocal : IdbLocal
         m_store.SetInt(mk_rewardCountPerDayMax, _countPerDayMax);
         m_store.SetInt(mk_rewardCountShowing24, _countShowing24);
         m_store.SetInt(mk_rewardNextShowAvailable, _nextShowAvailable);
-        m_store.Save();
+        m_store.SaveSoon();
     }
 
     /// <summary>No daily limit, or fewer shown than the limit and the time bound not passed.</summary>
@@ -163,12 +164,12 @@ public sealed class dbLocal : IdbLocal
     void SetSaved(string key, int value)
     {
         m_store.SetInt(key, value);
-        m_store.Save();
+        m_store.SaveSoon();
     }
 
     void SetSaved(string key, string value)
     {
         m_store.SetString(key, value);
-        m_store.Save();
+        m_store.SaveSoon();
     }
 }

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Playroom.Engine.Scene;
+using Playroom.Engine.Threading;
+
+namespace Playroom.Engine.Tests.Threading;
+
+public class CompileAheadTests
+{
+    abstract class Awkward<T>
+    {
+        public abstract void Abstract();
+
+        public T? Open() => default;
+    }
+
+    sealed class Closed : Awkward<int>
+    {
+        public override void Abstract()
+        {
+        }
+
+        public static U Generic<U>(U value) => value;
+
+        [DllImport("no-such-library-anywhere")]
+        public static extern int Missing();
+    }
+
+    interface IShape
+    {
+        void Draw();
+    }
+
+    [Fact]
+    public async Task Every_type_is_gone_through_on_workers_and_code_that_cannot_be_compiled_ahead_ends_nothing()
+    {
+        var caller = Environment.CurrentManagedThreadId;
+        var listedOn = caller;
+
+        var compiling = CompileAhead.Start(() =>
+        {
+            listedOn = Environment.CurrentManagedThreadId;
+            return [typeof(Awkward<>), typeof(Closed), typeof(IShape), .. typeof(World).Assembly.GetTypes()];
+        }, workers: 3);
+
+        await compiling.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.NotEqual(caller, listedOn);
+    }
+}
