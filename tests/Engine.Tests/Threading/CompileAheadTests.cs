@@ -31,18 +31,20 @@ public class CompileAheadTests
     }
 
     [Fact]
-    public async Task Every_type_is_gone_through_on_workers_and_code_that_cannot_be_compiled_ahead_ends_nothing()
+    public async Task Every_type_is_gone_through_off_the_callers_thread_and_code_that_cannot_be_compiled_ahead_ends_nothing()
     {
-        var caller = Environment.CurrentManagedThreadId;
-        var listedOn = caller;
+        // The listing waits for the caller to go on: were it run on the caller's thread, Start would not return.
+        using var callerWentOn = new ManualResetEventSlim();
+        var listedAfterCallerWentOn = false;
 
         var compiling = CompileAhead.Start(() =>
         {
-            listedOn = Environment.CurrentManagedThreadId;
+            listedAfterCallerWentOn = callerWentOn.Wait(TimeSpan.FromMinutes(1));
             return [typeof(Awkward<>), typeof(Closed), typeof(IShape), .. typeof(World).Assembly.GetTypes()];
         }, workers: 3);
+        callerWentOn.Set();
 
         await compiling.WaitAsync(TimeSpan.FromMinutes(2));
-        Assert.NotEqual(caller, listedOn);
+        Assert.True(listedAfterCallerWentOn);
     }
 }
