@@ -53,7 +53,7 @@ internal sealed class AdSupply(AdsPluginConfig config, Random random, HouseCatal
         }
         if (!ReferenceEquals(game, HouseGame.MoreGames)) catalogue.Learn(game);
         // Starts reading the picture now, so it is there by the end of the latency.
-        pictures.IsReady(game.PicturePath);
+        pictures.StartReading(game.PicturePath);
         return new LoadOutcome(delay, Creative(game, null), 0, "", game.PicturePath);
     }
 
@@ -61,7 +61,7 @@ internal sealed class AdSupply(AdsPluginConfig config, Random random, HouseCatal
     public void Learn(HouseGame game)
     {
         catalogue.Learn(game);
-        pictures.IsReady(game.PicturePath);
+        pictures.StartReading(game.PicturePath);
     }
 
     /// <summary>The game as an ad beside another, with its picture if that is read already (else its stand-in).</summary>

@@ -45,6 +45,9 @@ internal sealed class PictureBook(ResourceStore resources)
         return true;
     }
 
+    /// <summary>Starts reading the picture on a worker unless it is in memory, known missing or being read.</summary>
+    public void StartReading(string path) => IsReady(path);
+
     /// <summary>The picture if <see cref="IsReady"/>, else null (its stand-in is drawn) while it is read.</summary>
     public Sprite? GetIfReady(string path) => IsReady(path) ? Get(path) : null;
 
@@ -66,7 +69,7 @@ internal sealed class PictureBook(ResourceStore resources)
     /// <summary>Starts reading the plugin's own pictures, so they are there before the first ad draws them.</summary>
     public void ReadAhead()
     {
-        foreach (var picture in Enum.GetValues<UiPicture>()) IsReady(PathOf(picture));
+        foreach (var picture in Enum.GetValues<UiPicture>()) StartReading(PathOf(picture));
     }
 
     static string PathOf(UiPicture picture) => picture switch
