@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Playroom.AdServer.Configuration;
+using Playroom.AdServer.Hashing;
 
 namespace Playroom.AdServer.Curator;
 
@@ -12,7 +13,7 @@ internal sealed class ServedApp(AppConfig config)
     public AppConfig Config { get; } = config;
     public byte[] TokenHash { get; } = Hash(config.Token);
 
-    public static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+    public static byte[] Hash(string token) => Sha256.Hash(Encoding.UTF8.GetBytes(token));
 }
 
 /// <summary>The configured apps by account id, and the promoted games by id.</summary>

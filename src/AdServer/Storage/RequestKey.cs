@@ -1,6 +1,6 @@
-using System.Security.Cryptography;
 using System.Text;
 using Playroom.AdServer.Forms;
+using Playroom.AdServer.Hashing;
 
 namespace Playroom.AdServer.Storage;
 
@@ -15,7 +15,7 @@ internal static class RequestKey
 
     public static byte[] Of(string app, string path, FormFields form)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         Append(hash, app);
         Append(hash, path);
         foreach (var (name, value) in form.All.OrderBy(field => field.Name, StringComparer.Ordinal))
@@ -23,16 +23,16 @@ internal static class RequestKey
             Append(hash, name);
             Append(hash, value);
         }
-        return hash.GetHashAndReset()[..Length];
+        return hash.Finish()[..Length];
     }
 
     /// <summary>Each text goes in with its length first, so that no two different requests give the same bytes.</summary>
-    static void Append(IncrementalHash hash, string text)
+    static void Append(Sha256 hash, string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         Span<byte> length = stackalloc byte[sizeof(int)];
         System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(length, bytes.Length);
-        hash.AppendData(length);
-        hash.AppendData(bytes);
+        hash.Append(length);
+        hash.Append(bytes);
     }
 }
