@@ -46,6 +46,9 @@ public sealed class ConfigurationTests
     [Theory]
     [InlineData("""{"Domains":{},"Apps":[{"Name":"a","AccountId":"a","Token":"t","SesionPeriod":5}]}""", "SesionPeriod")]
     [InlineData("""{"Domains":{},"Apps":[{"Name":"a","AccountId":"a","Token":"t","SessionPeriod":"5"}]}""", "SessionPeriod")]
+    [InlineData("""{"Domains":{},"Apps":[{"Name":"a","AccountId":"a","Token":"t","Family":{"ContentRating":"Toddler"}}]}""", "ContentRating")]
+    [InlineData("""{"Domains":{},"Apps":[{"Name":"a","AccountId":"a","Token":"t","Family":{"ContentRating":"1"}}]}""", "ContentRating")]
+    [InlineData("""{"Domains":{},"Apps":[{"Name":"a","AccountId":"a","Token":"t","Family":{"RewardStartedBy":0}}]}""", "RewardStartedBy")]
     [InlineData("""{"Apps":[]}""", "Domains")]
     [InlineData("""{"Domains":""", "configuration")]
     public void UnreadableFileIsRefusedNamingTheKey(string json, string named)

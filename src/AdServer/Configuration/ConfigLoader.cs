@@ -12,7 +12,7 @@ public static class ConfigLoader
     /// </summary>
     static readonly JsonSerializerOptions Options = new()
     {
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new EnumNameConverter() },
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,

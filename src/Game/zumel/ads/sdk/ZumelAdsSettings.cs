@@ -12,9 +12,9 @@ public sealed record ZumelAdsSettings
     public bool IsTesting { get; set; }
     public string AccountId { get; set; } = "";
     public string Token { get; set; } = "";
-    [JsonConverter(typeof(JsonStringEnumConverter<EContentRating>))]
+    [JsonConverter(typeof(EnumSettingConverter<EContentRating>))]
     public EContentRating ContentRating { get; set; } = EContentRating._CHILDREN;
-    [JsonConverter(typeof(JsonStringEnumConverter<EStoreType>))]
+    [JsonConverter(typeof(EnumSettingConverter<EStoreType>))]
     public EStoreType StoreType { get; set; } = EStoreType._GOOGLE_PLAY;
     public string SiteAddress { get; set; } = "";
     public string DeveloperName { get; set; } = "";
@@ -38,14 +38,14 @@ public sealed record ZumelAdsSettings
     public bool IsBackground { get; set; }
     /// <summary>"#RRGGBB" or "#RRGGBBAA".</summary>
     public string BackgroundColor { get; set; } = "#FFFFFFFF";
-    [JsonConverter(typeof(JsonStringEnumConverter<EGravity>))]
+    [JsonConverter(typeof(EnumSettingConverter<EGravity>))]
     public EGravity BannerGravity { get; set; } = EGravity.BOTTOM;
     public bool InterstitialIsUse { get; set; }
     public int InterstitialPeriodShow { get; set; }
     public bool RewardIsUse { get; set; }
     public bool GameTopIsUse { get; set; }
     public bool GameTopStartAwake { get; set; }
-    [JsonConverter(typeof(JsonStringEnumConverter<EGravity>))]
+    [JsonConverter(typeof(EnumSettingConverter<EGravity>))]
     public EGravity GameTopGravity { get; set; } = EGravity.BOTTOM_LEFT;
 
     public string Server { get; set; } = "";
