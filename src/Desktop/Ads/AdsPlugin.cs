@@ -66,6 +66,16 @@ internal sealed class AdsPlugin
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
 
     /// <summary>
+    /// The plugin's and the ads service's code being compiled ahead on workers, where frames run on
+    /// the real clock; none in deterministic runs. The client id is given once it is done, as the
+    /// service's start in the frame of that answer would otherwise compile them there.
+    /// </summary>
+    public Task? CodeCompiled { get; private set; }
+
+    /// <summary>The name that compiling runs under in the world's <see cref="World.CompilesAhead"/>.</summary>
+    public const string CodeCompiledRun = "ads";
+
+    /// <summary>
     /// Makes the plugin in <paramref name="world"/> and offers its classes on the world's bridge.
     /// Where frames run on the real clock (the store's loading is not deterministic) the plugin's
     /// and the ads service's code is compiled ahead on workers: the service's start and its first
@@ -73,8 +83,8 @@ internal sealed class AdsPlugin
     /// </summary>
     public static AdsPlugin Install(World world, AdsPluginConfig config, string dataFolder)
     {
-        if (!world.Resources.DeterministicLoading) CompileAhead.Start(AdsCode, AdsCodeWorkers);
-        var plugin = new AdsPlugin(world, config, dataFolder);
+        var compiling = world.Resources.DeterministicLoading ? null : world.CompilesAhead.Start(CodeCompiledRun, () => CompileAhead.Start(AdsCode, AdsCodeWorkers));
+        var plugin = new AdsPlugin(world, config, dataFolder) { CodeCompiled = compiling };
         var bridge = world.Bridge;
         bridge.Activity = plugin.Surface;
         bridge.Register(ServiceClass, arguments =>

@@ -109,7 +109,7 @@ internal sealed class ZumelAdsService : INativeObject, IFrameTicking
 
     public void Tick(float deltaTime)
     {
-        if (_clientIdFramesLeft < 0 || --_clientIdFramesLeft > 0) return;
+        if (_clientIdFramesLeft < 0 || _plugin.CodeCompiled is { IsCompleted: false } || --_clientIdFramesLeft > 0) return;
         _clientIdFramesLeft = -1;
         var platform = _plugin.World.Platform;
         _callback.Invoke("OnGetClientID", 0, _plugin.ClientIds.ClientId, Environment.OSVersion.Version.ToString(), platform.AppVersion);
