@@ -65,14 +65,7 @@ internal sealed class AdsPlugin
     /// <summary>The system language in the service's numbering, for questions the service asks without one.</summary>
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
 
-    /// <summary>
-    /// The plugin's and the ads service's code being compiled ahead on workers, where frames run on
-    /// the real clock; none in deterministic runs. The client id is given once it is done, as the
-    /// service's start in the frame of that answer would otherwise compile them there.
-    /// </summary>
-    public Task? CodeCompiled { get; private set; }
-
-    /// <summary>The name that compiling runs under in the world's <see cref="World.CompilesAhead"/>.</summary>
+    /// <summary>The name the compiling ahead of the plugin's and the ads service's code runs under in the world's <see cref="World.CompilesAhead"/>.</summary>
     public const string CodeCompiledRun = "ads";
 
     /// <summary>
@@ -83,8 +76,8 @@ internal sealed class AdsPlugin
     /// </summary>
     public static AdsPlugin Install(World world, AdsPluginConfig config, string dataFolder)
     {
-        var compiling = world.Resources.DeterministicLoading ? null : world.CompilesAhead.Start(CodeCompiledRun, () => CompileAhead.Start(AdsCode, AdsCodeWorkers));
-        var plugin = new AdsPlugin(world, config, dataFolder) { CodeCompiled = compiling };
+        if (!world.Resources.DeterministicLoading) world.CompilesAhead.Start(CodeCompiledRun, () => CompileAhead.Start(AdsCode, AdsCodeWorkers));
+        var plugin = new AdsPlugin(world, config, dataFolder);
         var bridge = world.Bridge;
         bridge.Activity = plugin.Surface;
         bridge.Register(ServiceClass, arguments =>

@@ -18,4 +18,17 @@ public sealed class CompileAheadRuns
 
     /// <summary>The run of that name, or none when nobody started it.</summary>
     public Task? Find(string name) => _runs.GetValueOrDefault(name);
+
+    /// <summary>Whether every run started so far has ended (true when none was started).</summary>
+    public bool AllDone
+    {
+        get
+        {
+            foreach (var run in _runs.Values)
+            {
+                if (!run.IsCompleted) return false;
+            }
+            return true;
+        }
+    }
 }

@@ -51,10 +51,10 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void Where_frames_run_on_the_real_clock_the_client_id_comes_only_once_the_ads_code_is_compiled_ahead()
+    public void The_client_id_comes_only_once_the_code_the_world_compiles_ahead_is_done()
     {
         var compiled = new TaskCompletionSource();
-        using var ads = new PluginWorld(picturesOnWorkers: true, adsCodeCompiled: compiled.Task);
+        using var ads = new PluginWorld(compilingAhead: compiled.Task);
         var (service, events) = ads.Service();
         service.Call("GetClientID");
         ads.Step(30);
