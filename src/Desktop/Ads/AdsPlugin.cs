@@ -65,6 +65,9 @@ internal sealed class AdsPlugin
     /// <summary>The system language in the service's numbering, for questions the service asks without one.</summary>
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
 
+    /// <summary>The name the compiling ahead of the plugin's and the ads service's code runs under in the world's <see cref="World.CompilesAhead"/>.</summary>
+    public const string CodeCompiledRun = "ads";
+
     /// <summary>
     /// Makes the plugin in <paramref name="world"/> and offers its classes on the world's bridge.
     /// Where frames run on the real clock (the store's loading is not deterministic) the plugin's
@@ -73,7 +76,7 @@ internal sealed class AdsPlugin
     /// </summary>
     public static AdsPlugin Install(World world, AdsPluginConfig config, string dataFolder)
     {
-        if (!world.Resources.DeterministicLoading) CompileAhead.Start(AdsCode, AdsCodeWorkers);
+        if (!world.Resources.DeterministicLoading) world.CompilesAhead.Start(CodeCompiledRun, () => CompileAhead.Start(AdsCode, AdsCodeWorkers));
         var plugin = new AdsPlugin(world, config, dataFolder);
         var bridge = world.Bridge;
         bridge.Activity = plugin.Surface;

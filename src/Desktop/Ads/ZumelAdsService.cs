@@ -107,9 +107,14 @@ internal sealed class ZumelAdsService : INativeObject, IFrameTicking
         return null;
     }
 
+    /// <summary>
+    /// The client id comes a few frames after it is asked for, and not before the code the world
+    /// compiles ahead is done (where frames run on the real clock): the service starts in the frame
+    /// of that answer and the level manager starts loading, which would otherwise compile it there.
+    /// </summary>
     public void Tick(float deltaTime)
     {
-        if (_clientIdFramesLeft < 0 || --_clientIdFramesLeft > 0) return;
+        if (_clientIdFramesLeft < 0 || !_plugin.World.CompilesAhead.AllDone || --_clientIdFramesLeft > 0) return;
         _clientIdFramesLeft = -1;
         var platform = _plugin.World.Platform;
         _callback.Invoke("OnGetClientID", 0, _plugin.ClientIds.ClientId, Environment.OSVersion.Version.ToString(), platform.AppVersion);

@@ -72,6 +72,9 @@ public sealed class World
 
     public MainThreadQueue MainThread { get; }
 
+    /// <summary>The code compiled ahead on workers in this world, by name (none in deterministic runs, where nobody starts any).</summary>
+    public CompileAheadRuns CompilesAhead { get; } = new();
+
     /// <summary>The way to the host's platform plugins (the ads plugin).</summary>
     public NativeBridge Bridge { get; }
 

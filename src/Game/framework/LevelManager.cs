@@ -67,7 +67,7 @@ public sealed class LevelManager : Component, IOnZumelAdsCreate
         // On the real clock a pause shows: the levels' code is compiled and their pictures measured ahead, while the ads service starts.
         if (!World.Resources.DeterministicLoading)
         {
-            Warmup = LevelManager_Warmup.Start();
+            Warmup = LevelManager_Warmup.Start(World);
             World.Resources.MeasurePicturesAhead();
         }
         instance = this;

@@ -24,7 +24,8 @@ internal sealed class PluginWorld : IDisposable
 
     /// <param name="assetFolder">Where its pictures are read from; none: the test build's asset folder, which has no ad pictures.</param>
     /// <param name="picturesOnWorkers">Pictures are read on workers, as in the window, instead of in the frame that asks.</param>
-    public PluginWorld(AdsPluginConfig? config = null, string? dataFolder = null, HeadlessPlatform? platform = null, string? assetFolder = null, bool picturesOnWorkers = false)
+    /// <param name="compilingAhead">Code the world compiles ahead, started before the plugin is installed (as the game's levels' is).</param>
+    public PluginWorld(AdsPluginConfig? config = null, string? dataFolder = null, HeadlessPlatform? platform = null, string? assetFolder = null, bool picturesOnWorkers = false, Task? compilingAhead = null)
     {
         _ownsFolder = dataFolder is null;
         Folder = dataFolder ?? Directory.CreateTempSubdirectory("playroom-ads-").FullName;
@@ -34,6 +35,7 @@ internal sealed class PluginWorld : IDisposable
         World = new World(assetFolder is null ? setup : setup with { AssetFolder = assetFolder });
         World.Resources.DeterministicLoading = !picturesOnWorkers;
         Platform.Log = World.Log;
+        if (compilingAhead is not null) World.CompilesAhead.Start("levels", () => compilingAhead);
         Plugin = AdsPlugin.Install(World, config ?? Steady, Folder);
         filter.Attach(Plugin.Surface);
         Step();

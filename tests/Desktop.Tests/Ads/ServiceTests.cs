@@ -51,6 +51,23 @@ public sealed class ServiceTests
     }
 
     [Fact]
+    public void The_client_id_comes_only_once_the_code_the_world_compiles_ahead_is_done()
+    {
+        var compiled = new TaskCompletionSource();
+        using var ads = new PluginWorld(compilingAhead: compiled.Task);
+        var (service, events) = ads.Service();
+        service.Call("GetClientID");
+        ads.Step(30);
+        Assert.Empty(events.Events);
+
+        compiled.SetResult();
+        ads.Step(2);
+        Assert.Empty(events.Events);
+        ads.Step();
+        Assert.StartsWith("OnGetClientID 0,", Assert.Single(events.Events));
+    }
+
+    [Fact]
     public void Init_keeps_its_values_and_never_writes_the_credentials()
     {
         using var ads = new PluginWorld();

@@ -86,7 +86,9 @@ public sealed class LevelAssetsTests : IDisposable
         var cover = CameraFadeController.instance!;
         var mostAllocated = 0L;
         var drawnWithoutPixels = 0;
-        for (var frame = 0; frame < 3000 && (GameMainClass.instance is not Kitchen_General { IsSceneChange: false } || cover.Alpha > 0f); frame++)
+        // Workers compile the levels' code and decode the pictures meanwhile: a generous bound in real time, which a busy machine only stretches.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; waited.Elapsed < TimeSpan.FromMinutes(1) && (GameMainClass.instance is not Kitchen_General { IsSceneChange: false } || cover.Alpha > 0f); frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             _world.Step();

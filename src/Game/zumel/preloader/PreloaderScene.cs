@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playroom.Engine.Rendering;
 using Playroom.Engine.Scene;
+using Playroom.Game.Framework;
 using Playroom.Game.Framework.Scene;
 
 namespace Zumel.Preloader;
@@ -28,6 +29,8 @@ public static class PreloaderScene
 
     public static void Build(World world)
     {
+        // The main scene comes next: on the real clock its code is compiled on workers while the logo plays.
+        if (!world.Resources.DeterministicLoading) LevelManager_Warmup.Start(world);
         world.Templates.Register(ZumelPreloader.AnimePath, new PreloaderAnimeTemplate());
         var root = world.CreateObject("Preloader");
         root.AddComponent(new PreloaderResources { _pictures = [Background, LogoType] });
