@@ -50,10 +50,11 @@ internal static class JumpLayout
     /// <summary>
     /// The fixed faint stars of space (the brighter twinkling ones are particles), on the space picture
     /// about its middle, each one of three dot sizes: stepping through the 3200 × 1440 pixels it is
-    /// painted for by two primes scatters them evenly. They lie on whole painted pixels, as drawn.
+    /// painted for by two primes scatters them evenly. They lie on whole painted pixels, as drawn, and
+    /// come by size, so the window draws each size's dots together.
     /// </summary>
     public static readonly (Vector3 At, int Size)[] FaintStars =
-        [.. Enumerable.Range(0, 140).Select(i => (new Vector3((i * 733 % 3200 - 1600f) / 720f, (720f - i * 419 % 1440) / 720f, 0f), i % 3))];
+        [.. Enumerable.Range(0, 140).Select(i => (new Vector3((i * 733 % 3200 - 1600f) / 720f, (720f - i * 419 % 1440) / 720f, 0f), i % 3)).OrderBy(star => star.Item2)];
 
 
     public const int SpaceOrder = -130;
