@@ -23,7 +23,7 @@ public static class BedroomRoomPlan
         public float CentreY => Top + Height / 2f;
     }
 
-    public static readonly Piece Window = new("window", 628f, -580f, 616f, 572f);
+    public static readonly Piece Window = new("window", 620f, -604f, 632f, 596f);
     public static readonly Piece Shelf = new("shelf", -1280f, -220f, 540f, 240f);
     public static readonly Piece Skirting = new("skirting", -HalfWidth, 268f, 2f * HalfWidth, 52f);
     public static readonly Piece Rug = new("rug", 340f, 390f, 1120f, 330f);

@@ -38,6 +38,10 @@ public static class BedroomRoom
         yield return new PictureSpec("bedroom/background_night", w, h, new SKPoint(w / 2f, h / 2f), c => DrawRoom(c, Night, piece: null));
     }
 
+    /// <summary>The day painted whole, as its pieces lay it out: what they are checked against.</summary>
+    public static PictureSpec WholeDay() =>
+        new("bedroom/whole_day", KitchenRoom.BackgroundWidth, KitchenRoom.BackgroundHeight, new SKPoint(KitchenRoom.BackgroundWidth / 2f, KitchenRoom.BackgroundHeight / 2f), c => DrawRoom(c, Day, piece: null));
+
     /// <summary>The day's cloud about its point of the pattern, on even sides, small enough to be kept as painted.</summary>
     private static readonly SKPointI CloudSide = new(112, 60);
 
@@ -77,14 +81,22 @@ public static class BedroomRoom
         Ink.Shape(c, floor, light.Floor, 0f);
     }
 
-    /// <summary>The night's soft stars, in rows that leave the middle of the wall quieter (by day, clouds in the same places).</summary>
+    /// <summary>Clouds by day, soft stars by night, in rows that leave the middle of the wall quieter.</summary>
     private static void DrawPattern(SKCanvas c, Light light)
     {
         foreach (var spot in BedroomRoomPlan.Pattern())
         {
-            var big = spot.Row % 3 == 0;
-            using var star = Shapes.SoftStar(spot.X, spot.Y, big ? 22f : 15f, big ? 10f : 7f);
-            Ink.Flat(c, star, Shade.Alpha(light.Pattern, spot.Alpha));
+            if (light.IsNight)
+            {
+                var big = spot.Row % 3 == 0;
+                using var star = Shapes.SoftStar(spot.X, spot.Y, big ? 22f : 15f, big ? 10f : 7f);
+                Ink.Flat(c, star, Shade.Alpha(light.Pattern, spot.Alpha));
+            }
+            else
+            {
+                using var cloud = Cloud(spot.X, spot.Y, 0.5f);
+                Ink.Flat(c, cloud, Shade.Alpha(light.Pattern, spot.CloudAlpha));
+            }
         }
     }
 
