@@ -10,7 +10,8 @@ namespace Playroom.Desktop.Rendering;
 /// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
 /// blending. A picture goes up at the detail its pixels were kept at (<see cref="EngineTexture.PixelWidth"/>).
 /// A large picture is premultiplied on a worker, since that takes longer than a frame should, and
-/// shows from a later frame. A texture without pixels yet is drawn as nothing.
+/// shows from a later frame. A texture without pixels yet is drawn as nothing. Pictures are filtered
+/// linearly and clamped at their edges, so a picture painted at less detail is drawn larger smoothly.
 /// Once a load's worth of pictures is up, the pixels let go are collected at once (<see cref="ReleasedPixels"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
@@ -102,6 +103,9 @@ internal sealed unsafe class TextureCache : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        // The filter reads past a picture's edge when it is drawn larger or between pixels; a picture
+        // goes on as its edge does, not with its opposite side.
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }
 

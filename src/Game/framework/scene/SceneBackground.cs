@@ -9,9 +9,17 @@ public static class SceneBackground
 {
     public const string Name = "Background";
 
-    public static SpriteRenderer Add(SceneObject root, string picture, int order)
+    static readonly Vector3 Behind = new(0f, 0f, 10f);
+
+    public static SpriteRenderer Add(SceneObject root, string picture, int order) =>
+        Cover(root, ScenePictures.AddSprite(root.World, root, Name, picture, Behind, order));
+
+    /// <summary>The same for a background painted at less detail (<see cref="ScenePictures.AddSoftBackground"/>).</summary>
+    public static SpriteRenderer AddSoft(SceneObject root, string picture, int order) =>
+        Cover(root, ScenePictures.AddSoftBackground(root.World, root, Name, picture, Behind, order));
+
+    static SpriteRenderer Cover(SceneObject root, SpriteRenderer background)
     {
-        var background = ScenePictures.AddSprite(root.World, root, Name, picture, new Vector3(0f, 0f, 10f), order);
         root.AddComponent(new GameBgScale { _spriteRenderer = background });
         return background;
     }

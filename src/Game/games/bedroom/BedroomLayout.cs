@@ -47,7 +47,10 @@ internal static class BedroomLayout
     public const float BubbleScale = 0.9f;
 
 
-    public const int BackgroundOrder = -100;
+    /// <summary>The soft day, then its clouds and its pieces in the order they are painted (one order each), then the night over them.</summary>
+    public const int BackgroundOrder = -110;
+    public const int DayCloudOrder = -109;
+    public const int DayPieceOrder = -108;
     public const int NightOrder = -99;
     public const int BedOrder = 10;
     public const int CharacterOrder = 20;

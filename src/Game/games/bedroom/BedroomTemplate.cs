@@ -51,16 +51,28 @@ public sealed partial class BedroomTemplate : GameMainTemplate
         });
     }
 
-    /// <summary>The day picture covers the view; the night picture lies on it, grown with it.</summary>
+    /// <summary>
+    /// The soft day covers the view, its clouds and pieces on it where the room's plan puts them; the
+    /// night picture lies over them all. All grow with the day.
+    /// </summary>
     static Bedroom_Bg AddBackground(SceneObject root)
     {
-        var day = SceneBackground.Add(root, "bedroom/background_day", BackgroundOrder);
-        var night = ScenePictures.AddSprite(root.World, day.SceneObject, "Night", "bedroom/background_night", Vector3.Zero, NightOrder);
+        var world = root.World;
+        var day = SceneBackground.AddSoft(root, "bedroom/background_day", BackgroundOrder);
+        foreach (var spot in BedroomRoomPlan.Pattern())
+            ScenePictures.AddSprite(world, day.SceneObject, "Cloud", "bedroom/day_cloud", OnRoom(spot.X, spot.Y), DayCloudOrder).Color = Color.White.WithAlpha(spot.CloudAlpha);
+        var order = DayPieceOrder;
+        foreach (var (piece, x, y) in BedroomRoomPlan.DayPieces())
+            ScenePictures.AddSprite(world, day.SceneObject, piece.Name, $"bedroom/day_{piece.Name}", OnRoom(x, y), order++);
+        var night = ScenePictures.AddSprite(world, day.SceneObject, "Night", "bedroom/background_night", Vector3.Zero, NightOrder);
         var bg = day.SceneObject.AddComponent<Bedroom_Bg>();
         bg._daySR = day;
         bg._nightSR = night;
         return bg;
     }
+
+    /// <summary>A point of the room's painted canvas (pixels about its middle, y down) on the day picture.</summary>
+    static Vector3 OnRoom(float x, float y) => new(x / ScenePictures.PixelsPerUnit, -y / ScenePictures.PixelsPerUnit, 0f);
 
     static Bedroom_Bed AddBed(SceneObject root)
     {

@@ -47,8 +47,18 @@ internal static class JumpLayout
     public static readonly Vector2 RocketSpeed = new(0.9f, 1.3f);
     public static readonly Vector2 UfoSpeed = new(0.6f, 0.9f);
 
+    /// <summary>
+    /// The fixed faint stars of space (the brighter twinkling ones are particles), on the space picture
+    /// about its middle, each one of three dot sizes: stepping through the 3200 × 1440 pixels it is
+    /// painted for by two primes scatters them evenly. They lie on whole painted pixels, as drawn, and
+    /// come by size, so the window draws each size's dots together.
+    /// </summary>
+    public static readonly (Vector3 At, int Size)[] FaintStars =
+        [.. Enumerable.Range(0, 140).Select(i => (new Vector3((i * 733 % 3200 - 1600f) / 720f, (720f - i * 419 % 1440) / 720f, 0f), i % 3)).OrderBy(star => star.Item2)];
+
 
     public const int SpaceOrder = -130;
+    public const int FaintStarOrder = -129;
     public const int DaySkyOrder = -120;
     public const int StarOrder = -115;
     public const int VisitorOrder = -110;

@@ -10,7 +10,7 @@ using static Playroom.Game.Games.Jump.JumpLayout;
 namespace Playroom.Game.Games.Jump;
 
 /// <summary>
-/// The sky: space at the back, the day sky over it (fading out with the climb), stars streaming out
+/// The sky: space at the back with its faint fixed stars, the day sky over it (fading out with the climb), stars streaming out
 /// of the middle as if the climb went on into space, and its visitors: a rocket early on, three
 /// planets once the sky is turning dark, and a flying saucer higher still.
 /// </summary>
@@ -26,7 +26,8 @@ public sealed class JumpSkyTemplate : Template
         size.ManualInit(new Rect(-0.5f, -0.5f, 1f, 1f));
         var sky = root.AddComponent<Jump_ParalaxItem_Sky>();
         sky._objectSize = size;
-        Cover(ScenePictures.AddSprite(world, root, "Space", "jump/sky_space", Vector3.Zero, SpaceOrder));
+        var space = Cover(ScenePictures.AddSoftBackground(world, root, "Space", "jump/sky_space", Vector3.Zero, SpaceOrder));
+        foreach (var (at, dot) in FaintStars) ScenePictures.AddSprite(world, space.SceneObject, "FaintStar", $"jump/space_dot_{dot}", at, FaintStarOrder);
         sky._skyHide = Cover(ScenePictures.AddSprite(world, root, "DaySky", "jump/sky_day", Vector3.Zero, DaySkyOrder));
         sky._particleSystem = AddStars(root);
         sky._skyObjects =

@@ -25,6 +25,9 @@ internal static class RunnerLayout
     public static readonly (Vector2 Offset, Vector2 Size) RunBox = (new(0f, 0.32f), new(0.34f, 0.56f));
     public static readonly (Vector2 Offset, Vector2 Size) FlyBox = (new(0f, 0.3f), new(0.5f, 0.5f));
 
+    /// <summary>The sun on the sky (a soft background of gradient alone), between the countdown and the score.</summary>
+    public static readonly Vector3 Sun = new(560f / 720f, 330f / 720f, 0f);
+
     /// <summary>
     /// The layers from far to near: each scrolls leftward at its factor of the world's speed, its pictures
     /// (tiles that join at any pair) edge to edge at its height. The chain starts half a view beyond the
@@ -53,6 +56,7 @@ internal static class RunnerLayout
 
 
     public const int SkyOrder = -100;
+    public const int SunOrder = -99;
     public const int CloudOrder = -90;
     public const int HillsFarOrder = -80;
     public const int HillsNearOrder = -70;

@@ -28,7 +28,8 @@ public sealed class RunnerTemplate : GameMainTemplate
 
     protected override void Build(SceneObject root)
     {
-        SceneBackground.Add(root, "runner/sky", SkyOrder);
+        var sky = SceneBackground.AddSoft(root, "runner/sky", SkyOrder);
+        ScenePictures.AddSprite(root.World, sky.SceneObject, "Sun", "runner/sun", Sun, SunOrder);
         var paralax = root.World.CreateObject("Paralax", root);
         var controller = paralax.AddComponent<ParalaxController>();
         controller._startSpeed = StartSpeed;

@@ -1,5 +1,6 @@
 using Playroom.AssetGen.Pictures.Kitchen;
 using Playroom.AssetGen.Pictures.Style;
+using Playroom.Game.Games.Bedroom;
 using SkiaSharp;
 
 namespace Playroom.AssetGen.Pictures.Bedroom;
@@ -18,51 +19,83 @@ public static class BedroomRoom
     private static readonly Light Day = new(SKColor.Parse("#BFE3FF"), SKColors.White, SKColor.Parse("#E2B07E"), SKColor.Parse("#F4FAFF"), SKColor.Parse("#8FD0FF"), false);
     private static readonly Light Night = new(SKColor.Parse("#2E3560"), SKColor.Parse("#FFF1A8"), SKColor.Parse("#5B4A6E"), SKColor.Parse("#434C82"), SKColor.Parse("#1C2148"), true);
 
-    /// <summary>Where the wall meets the floor, in canvas pixels below the middle.</summary>
-    private const float FloorTop = 300f;
+    private const float FloorTop = BedroomRoomPlan.FloorTop;
 
     private static readonly SKPoint Window = new(936f, -300f);
 
     public static IEnumerable<PictureSpec> Pictures()
     {
         const int w = KitchenRoom.BackgroundWidth, h = KitchenRoom.BackgroundHeight;
-        yield return new PictureSpec("bedroom/background_day", w, h, new SKPoint(w / 2f, h / 2f), c => DrawRoom(c, Day));
-        yield return new PictureSpec("bedroom/background_night", w, h, new SKPoint(w / 2f, h / 2f), c => DrawRoom(c, Night));
+        yield return SoftBackground.Spec("bedroom/background_day", c => DrawWallAndFloor(c, Day));
+        yield return new PictureSpec("bedroom/day_cloud", CloudSide.X, CloudSide.Y, new SKPoint(CloudSide.X / 2f, CloudSide.Y / 2f), c =>
+        {
+            using var cloud = Cloud(0f, 0f, 0.5f);
+            Ink.Flat(c, cloud, Day.Pattern);
+        });
+        foreach (var piece in new[] { BedroomRoomPlan.Window, BedroomRoomPlan.Shelf, BedroomRoomPlan.Skirting, BedroomRoomPlan.Rug })
+            yield return DayPiece(piece, 0f, c => DrawRoom(c, Day, piece));
+        yield return DayPiece(BedroomRoomPlan.Seam, BedroomRoomPlan.SeamRows[0], c => DrawSeam(c, Day, BedroomRoomPlan.SeamRows[0]));
+        yield return new PictureSpec("bedroom/background_night", w, h, new SKPoint(w / 2f, h / 2f), c => DrawRoom(c, Night, piece: null));
     }
 
-    private static void DrawRoom(SKCanvas c, Light light)
+    /// <summary>The day painted whole, as its pieces lay it out: what they are checked against.</summary>
+    public static PictureSpec WholeDay() =>
+        new("bedroom/whole_day", KitchenRoom.BackgroundWidth, KitchenRoom.BackgroundHeight, new SKPoint(KitchenRoom.BackgroundWidth / 2f, KitchenRoom.BackgroundHeight / 2f), c => DrawRoom(c, Day, piece: null));
+
+    /// <summary>The day's cloud about its point of the pattern, on even sides, small enough to be kept as painted.</summary>
+    private static readonly SKPointI CloudSide = new(112, 60);
+
+    /// <summary>A piece of the day cut from the room as painted; <paramref name="row"/> moves a seam's piece onto its line.</summary>
+    private static PictureSpec DayPiece(BedroomRoomPlan.Piece piece, float row, Action<SKCanvas> draw) =>
+        new($"bedroom/day_{piece.Name}", (int)piece.Width, (int)piece.Height, new SKPoint(piece.Width / 2f, piece.Height / 2f), c =>
+        {
+            c.Translate(-piece.CentreX, -(piece.CentreY + row));
+            draw(c);
+        });
+
+    /// <summary>The room in one light; given a piece, only what that piece shows of it.</summary>
+    private static void DrawRoom(SKCanvas c, Light light, BedroomRoomPlan.Piece? piece)
+    {
+        const float w = KitchenRoom.BackgroundWidth / 2f;
+        if (piece is null)
+        {
+            DrawWallAndFloor(c, light);
+            DrawPattern(c, light);
+        }
+        if (piece is null || piece == BedroomRoomPlan.Window) DrawWindow(c, light);
+        if (piece is null || piece == BedroomRoomPlan.Shelf) DrawShelf(c, light, -1240f, -60f);
+        if (piece is null) foreach (var row in BedroomRoomPlan.SeamRows) DrawSeam(c, light, row);
+        if (piece is null || piece == BedroomRoomPlan.Skirting) DrawSkirting(c, light, w);
+        if (piece is null || piece == BedroomRoomPlan.Rug) DrawRug(c, light, 900f, 560f);
+    }
+
+    /// <summary>The soft wall and floor: the room with nothing on them.</summary>
+    private static void DrawWallAndFloor(SKCanvas c, Light light)
     {
         const float w = KitchenRoom.BackgroundWidth / 2f, h = KitchenRoom.BackgroundHeight / 2f;
         using var wall = new SKPath();
         wall.AddRect(new SKRect(-w, -h, w, FloorTop));
         Ink.Shape(c, wall, light.Wall, 0f);
-        DrawPattern(c, light, w, h);
-        DrawWindow(c, light);
-        DrawShelf(c, light, -1240f, -60f);
-        DrawFloor(c, light, w, h);
-        DrawRug(c, light, 900f, 560f);
+        using var floor = new SKPath();
+        floor.AddRect(new SKRect(-w, FloorTop, w, h));
+        Ink.Shape(c, floor, light.Floor, 0f);
     }
 
     /// <summary>Clouds by day, soft stars by night, in rows that leave the middle of the wall quieter.</summary>
-    private static void DrawPattern(SKCanvas c, Light light, float w, float h)
+    private static void DrawPattern(SKCanvas c, Light light)
     {
-        var row = 0;
-        for (var y = -h + 90f; y < FloorTop - 80f; y += 170f, row++)
+        foreach (var spot in BedroomRoomPlan.Pattern())
         {
-            for (var x = -w + 80f + row % 2 * 130f; x < w; x += 260f)
+            if (light.IsNight)
             {
-                var calm = MathF.Abs(x + 250f) < 560f && y > -420f;
-                var alpha = calm ? 0.35f : 0.75f;
-                if (light.IsNight)
-                {
-                    using var star = Shapes.SoftStar(x, y, row % 3 == 0 ? 22f : 15f, row % 3 == 0 ? 10f : 7f);
-                    Ink.Flat(c, star, Shade.Alpha(light.Pattern, alpha));
-                }
-                else
-                {
-                    using var cloud = Cloud(x, y, 0.5f);
-                    Ink.Flat(c, cloud, Shade.Alpha(light.Pattern, alpha * 0.8f));
-                }
+                var big = spot.Row % 3 == 0;
+                using var star = Shapes.SoftStar(spot.X, spot.Y, big ? 22f : 15f, big ? 10f : 7f);
+                Ink.Flat(c, star, Shade.Alpha(light.Pattern, spot.Alpha));
+            }
+            else
+            {
+                using var cloud = Cloud(spot.X, spot.Y, 0.5f);
+                Ink.Flat(c, cloud, Shade.Alpha(light.Pattern, spot.CloudAlpha));
             }
         }
     }
@@ -149,13 +182,15 @@ public static class BedroomRoom
         Ink.Shape(c, plank, Dim(Palette.Wood, light));
     }
 
-    private static void DrawFloor(SKCanvas c, Light light, float w, float h)
+    private static void DrawSeam(SKCanvas c, Light light, float y)
     {
-        using var floor = new SKPath();
-        floor.AddRect(new SKRect(-w, FloorTop, w, h));
-        Ink.Shape(c, floor, light.Floor, 0f);
-        var seam = Shade.Darker(light.Floor, 0.14f);
-        for (var y = FloorTop + 100f; y < h; y += 120f) Ink.Stroke(c, Shapes.Curve(new(-w, y), new(w, y)), seam, 5f);
+        const float w = KitchenRoom.BackgroundWidth / 2f;
+        using var seam = Shapes.Curve(new(-w, y), new(w, y));
+        Ink.Stroke(c, seam, Shade.Darker(light.Floor, 0.14f), 5f);
+    }
+
+    private static void DrawSkirting(SKCanvas c, Light light, float w)
+    {
         using var skirting = Shapes.RoundRect(-w - 20f, FloorTop - 26f, w * 2f + 40f, 40f, 14f);
         Ink.Shape(c, skirting, light.Trim);
     }

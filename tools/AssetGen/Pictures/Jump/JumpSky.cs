@@ -9,6 +9,7 @@ namespace Playroom.AssetGen.Pictures.Jump;
 /// that the game fades out over a night-blue space with a faint milky band, the twinkling star the
 /// particles are made of, and the visitors of space: three friendly planets, a rocket pointing up and
 /// a flying saucer with a little green pilot. All are round and bright so they read as toys, not threats.
+/// Space is a soft background; its faint fixed stars are dots of three sizes that the game scatters over it.
 /// </summary>
 public static class JumpSky
 {
@@ -19,10 +20,22 @@ public static class JumpSky
     private static readonly SKColor SpaceTop = SKColor.Parse("#141A3F");
     private static readonly SKColor SpaceBottom = SKColor.Parse("#2E3560");
 
+    /// <summary>Fixed faint stars come in radii of 2, 3 and 4 pixels, each on a picture this wide and high.</summary>
+    private const int DotSizes = 3, DotSide = 12;
+
     public static IEnumerable<PictureSpec> Pictures()
     {
         yield return new PictureSpec(JumpTrees.Folder + "sky_day", W, H, new SKPoint(W / 2f, H / 2f), DrawDay);
-        yield return new PictureSpec(JumpTrees.Folder + "sky_space", W, H, new SKPoint(W / 2f, H / 2f), DrawSpace);
+        yield return SoftBackground.Spec(JumpTrees.Folder + "sky_space", DrawSpace);
+        for (var size = 0; size < DotSizes; size++)
+        {
+            var radius = 2f + size;
+            yield return Centred($"space_dot_{size}", DotSide, DotSide, c =>
+            {
+                using var dot = new SKPaint { IsAntialias = true, Color = Shade.Alpha(SKColors.White, 0.7f) };
+                c.DrawCircle(0f, 0f, radius, dot);
+            });
+        }
         yield return Centred("star", 64, 64, c =>
         {
             using var star = Shapes.SoftStar(0f, 0f, 28f, 11f);
@@ -71,14 +84,6 @@ public static class JumpSky
             c.RotateDegrees(-14f);
             c.DrawOval(new SKRect(-W * 0.6f, -150f, W * 0.6f, 150f), band);
             c.Restore();
-        }
-        // Fixed faint stars; the brighter twinkling ones are particles in front.
-        using var dot = new SKPaint { IsAntialias = true, Color = Shade.Alpha(SKColors.White, 0.7f) };
-        for (var i = 0; i < 140; i++)
-        {
-            var x = -W / 2f + (i * 733 % W);
-            var y = -H / 2f + (i * 419 % H);
-            c.DrawCircle(x, y, 2f + i % 3, dot);
         }
     }
 

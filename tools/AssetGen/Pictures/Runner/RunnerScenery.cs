@@ -9,7 +9,8 @@ namespace Playroom.AssetGen.Pictures.Runner;
 /// The runner's green hills in layers: a bright sky with a sun, soft clouds, pale far hills, near hills
 /// with round trees and bushes, and the grassy ground with a sandy track. Each hill and ground tile meets
 /// its edges at the same height with a level slope, so that tiles join in any order; outlines run along
-/// the tops only, never down a seam. 720 pixels make a world unit.
+/// the tops only, never down a seam. 720 pixels make a world unit. The sky is a soft background, its
+/// sun a picture of its own that the game places at <see cref="SunCentre"/>.
 /// </summary>
 public static class RunnerScenery
 {
@@ -24,12 +25,21 @@ public static class RunnerScenery
     private static readonly SKColor[] Petals = [SKColor.Parse("#FF8FB1"), SKColor.Parse("#FFD54A"), SKColor.Parse("#FFFFFF")];
 
     public const int TileWidth = 1440;
+
+    /// <summary>The sun's middle on the sky's canvas, between the countdown and the score, clear of both.</summary>
+    public static readonly SKPoint SunCentre = new(560f, -330f);
+
+    private const float SunGlow = 170f, SunRadius = 100f;
+
+    /// <summary>The glow and its rim of smoothing, on even sides that keep the sun's texels where the sky's were.</summary>
+    private const int SunSide = 2 * (int)SunGlow + 4;
     private const int FarHeight = 560, NearHeight = 860, GroundHeight = 400;
 
     public static IEnumerable<PictureSpec> Pictures()
     {
         const int w = KitchenRoom.BackgroundWidth, h = KitchenRoom.BackgroundHeight;
-        yield return new PictureSpec("runner/sky", w, h, new SKPoint(w / 2f, h / 2f), DrawSky);
+        yield return SoftBackground.Spec("runner/sky", c => Scenery.Sky(c, new SKRect(-w / 2f, -h / 2f, w / 2f, h / 2f), SkyTop, SkyLow));
+        yield return new PictureSpec("runner/sun", SunSide, SunSide, new SKPoint(SunSide / 2f, SunSide / 2f), DrawSun);
         float[] clouds = [360f, 300f, 420f];
         for (var i = 0; i < clouds.Length; i++)
         {
@@ -49,17 +59,13 @@ public static class RunnerScenery
     private static PictureSpec Tile(string path, int height, Action<SKCanvas> draw) =>
         new(path, TileWidth, height, new SKPoint(TileWidth / 2f, height / 2f), draw);
 
-    private static void DrawSky(SKCanvas c)
+    private static void DrawSun(SKCanvas c)
     {
-        const float w = KitchenRoom.BackgroundWidth / 2f, h = KitchenRoom.BackgroundHeight / 2f;
-        Scenery.Sky(c, new SKRect(-w, -h, w, h), SkyTop, SkyLow);
-        // Between the countdown and the score, clear of both.
-        const float x = 560f, y = -330f;
-        using var glow = Shapes.Circle(x, y, 170f);
+        using var glow = Shapes.Circle(0f, 0f, SunGlow);
         Ink.Flat(c, glow, Shade.Alpha(SKColor.Parse("#FFF3B0"), 0.55f));
-        using var sun = Shapes.Circle(x, y, 100f);
+        using var sun = Shapes.Circle(0f, 0f, SunRadius);
         Ink.Shape(c, sun, SKColor.Parse("#FFD45C"));
-        Ink.Gloss(c, new SKRect(x - 55f, y - 65f, x, y - 10f), 0.5f);
+        Ink.Gloss(c, new SKRect(-55f, -65f, 0f, -10f), 0.5f);
     }
 
     private static void DrawCloud(SKCanvas c, float width, int kind)
