@@ -66,7 +66,7 @@ internal sealed class AdsPlugin
     public int LanguageIndex => Zumel.Ads.SDK.Core.DeviceLanguage.Index(World.Platform.SystemLanguage);
 
     /// <summary>The name the compiling ahead of the plugin's and the ads service's code runs under in the world's <see cref="World.CompilesAhead"/>.</summary>
-    public const string CodeCompiledRun = "ads";
+    const string CodeCompiledRun = "ads";
 
     /// <summary>
     /// Makes the plugin in <paramref name="world"/> and offers its classes on the world's bridge.
