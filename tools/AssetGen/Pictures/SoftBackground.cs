@@ -17,7 +17,7 @@ public static class SoftBackground
 
     public const int Width = KitchenRoom.BackgroundWidth / Coarseness, Height = KitchenRoom.BackgroundHeight / Coarseness;
 
-    public static PictureSpec Spec(string path, Action<SKCanvas> draw) =>
+    public static PictureSpec Picture(string path, Action<SKCanvas> draw) =>
         new(path, Width, Height, new SKPoint(Width / 2f, Height / 2f), c =>
         {
             c.Scale(1f / Coarseness);

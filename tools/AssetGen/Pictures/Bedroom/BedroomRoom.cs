@@ -26,7 +26,7 @@ public static class BedroomRoom
     public static IEnumerable<PictureSpec> Pictures()
     {
         const int w = KitchenRoom.BackgroundWidth, h = KitchenRoom.BackgroundHeight;
-        yield return SoftBackground.Spec("bedroom/background_day", c => DrawWallAndFloor(c, Day));
+        yield return SoftBackground.Picture("bedroom/background_day", c => DrawWallAndFloor(c, Day));
         yield return new PictureSpec("bedroom/day_cloud", CloudSide.X, CloudSide.Y, new SKPoint(CloudSide.X / 2f, CloudSide.Y / 2f), c =>
         {
             using var cloud = Cloud(0f, 0f, 0.5f);

@@ -26,7 +26,7 @@ public static class JumpSky
     public static IEnumerable<PictureSpec> Pictures()
     {
         yield return new PictureSpec(JumpTrees.Folder + "sky_day", W, H, new SKPoint(W / 2f, H / 2f), DrawDay);
-        yield return SoftBackground.Spec(JumpTrees.Folder + "sky_space", DrawSpace);
+        yield return SoftBackground.Picture(JumpTrees.Folder + "sky_space", DrawSpace);
         for (var size = 0; size < DotSizes; size++)
         {
             var radius = 2f + size;

@@ -38,7 +38,7 @@ public static class RunnerScenery
     public static IEnumerable<PictureSpec> Pictures()
     {
         const int w = KitchenRoom.BackgroundWidth, h = KitchenRoom.BackgroundHeight;
-        yield return SoftBackground.Spec("runner/sky", c => Scenery.Sky(c, new SKRect(-w / 2f, -h / 2f, w / 2f, h / 2f), SkyTop, SkyLow));
+        yield return SoftBackground.Picture("runner/sky", c => Scenery.Sky(c, new SKRect(-w / 2f, -h / 2f, w / 2f, h / 2f), SkyTop, SkyLow));
         yield return new PictureSpec("runner/sun", SunSide, SunSide, new SKPoint(SunSide / 2f, SunSide / 2f), DrawSun);
         float[] clouds = [360f, 300f, 420f];
         for (var i = 0; i < clouds.Length; i++)
