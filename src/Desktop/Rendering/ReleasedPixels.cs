@@ -1,10 +1,10 @@
 namespace Playroom.Desktop.Rendering;
 
 /// <summary>
-/// When the pixels let go after their upload are handed back to the system. They lie in the managed
-/// heap's large blocks, which only a full collection frees, and in steady play nothing allocates, so
-/// nothing else would collect them: what a level's last pictures let go would stay counted for as long
-/// as the level runs. A collection is due once a frame has passed without an upload and with nothing
+/// When what a load of pictures left behind is handed back to the system: the pixels themselves are
+/// freed as they go up, but reading and decoding them leaves the files' bytes in the managed heap's
+/// large blocks, which only a full collection frees, and in steady play nothing allocates, so nothing
+/// else would collect them: what a level's loading left would stay counted for as long as the level runs. A collection is due once a frame has passed without an upload and with nothing
 /// being prepared, so a level's pictures, going up over a few frames, are collected once, together;
 /// the few small ones that go up later in play wait until they add up to enough to be worth a collection.
 /// </summary>

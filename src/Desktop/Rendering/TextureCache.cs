@@ -1,10 +1,11 @@
+using Playroom.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = Playroom.Engine.Rendering.Texture;
 
 namespace Playroom.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures the first time they are drawn, lets the engine's copy of the pixels go
+/// Uploads engine textures the first time they are drawn, frees the engine's copy of the pixels
 /// once the graphics library holds its own (a picture is kept once, not twice), and frees the
 /// upload once the engine releases the texture. Pixels are premultiplied on the way up, so
 /// filtering at transparent edges shows no dark fringe; everything is drawn with premultiplied
@@ -12,7 +13,7 @@ namespace Playroom.Desktop.Rendering;
 /// A large picture is premultiplied on a worker, since that takes longer than a frame should, and
 /// shows from a later frame. A texture without pixels yet is drawn as nothing. Pictures are filtered
 /// linearly and clamped at their edges, so a picture painted at less detail is drawn larger smoothly.
-/// Once a load's worth of pictures is up, the pixels let go are collected at once (<see cref="ReleasedPixels"/>).
+/// Once a load's worth of pictures is up, what decoding them left in the managed heap is collected at once (<see cref="ReleasedPixels"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -29,9 +30,9 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture.HostHandle is Texture2D uploaded) return uploaded.Id;
         if (texture.Pixels is not { } pixels || texture.IsReleased) return Nothing();
         // The engine's pixels go once uploaded, so they can be premultiplied where they lie.
-        if (pixels.Length <= InlineBytes) Premultiply(pixels);
+        if (pixels.Length <= InlineBytes) Premultiply(pixels.Span);
         else if (!Prepared(texture, pixels)) return Nothing();
-        var gpu = Upload(pixels, texture.PixelWidth, texture.PixelHeight);
+        var gpu = Upload(pixels.Span, texture.PixelWidth, texture.PixelHeight);
         texture.HostHandle = gpu;
         texture.ReleasePixels();
         _released.Released(pixels.Length);
@@ -39,8 +40,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return gpu.Id;
     }
 
-    /// <summary>Whether the worker premultiplying the pixels is done; starts it the first time.</summary>
-    bool Prepared(EngineTexture texture, byte[] pixels)
+    /// <summary>
+    /// Whether the worker premultiplying the pixels is done; starts it the first time. The worker
+    /// holds the pixels while it works, so a texture released meanwhile frees them only after it.
+    /// </summary>
+    bool Prepared(EngineTexture texture, PixelBuffer pixels)
     {
         for (var i = 0; i < _preparing.Count; i++)
         {
@@ -49,7 +53,21 @@ internal sealed unsafe class TextureCache : IDisposable
             _preparing.RemoveAt(i);
             return true;
         }
-        _preparing.Add((texture, Task.Run(() => Premultiply(pixels))));
+        var held = false;
+        pixels.DangerousAddRef(ref held);
+        var address = pixels.DangerousGetHandle();
+        var length = pixels.Length;
+        _preparing.Add((texture, Task.Run(() =>
+        {
+            try
+            {
+                Premultiply(new Span<byte>((void*)address, length));
+            }
+            finally
+            {
+                pixels.DangerousRelease();
+            }
+        })));
         return false;
     }
 
@@ -83,11 +101,11 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>One transparent texel: with premultiplied blending it leaves the screen as it was.</summary>
     uint Nothing()
     {
-        if (_nothing.Id == 0) _nothing = Upload(new byte[4], 1, 1);
+        if (_nothing.Id == 0) _nothing = Upload(stackalloc byte[4], 1, 1);
         return _nothing.Id;
     }
 
-    static Texture2D Upload(byte[] pixels, int width, int height)
+    static Texture2D Upload(ReadOnlySpan<byte> pixels, int width, int height)
     {
         Texture2D gpu;
         fixed (byte* data = pixels)
@@ -115,7 +133,7 @@ internal sealed unsafe class TextureCache : IDisposable
         texture.HostHandle = null;
     }
 
-    static void Premultiply(byte[] rgba)
+    static void Premultiply(Span<byte> rgba)
     {
         for (var i = 0; i < rgba.Length; i += 4)
         {

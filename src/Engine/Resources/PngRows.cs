@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using Playroom.Engine.Rendering;
 
@@ -24,12 +25,27 @@ static class PngRows
     /// time, so the whole picture is never there); false (and nothing decoded) for any other picture.
     /// Throws <see cref="InvalidDataException"/> when such a PNG is damaged.
     /// </summary>
-    public static bool TryDecode(byte[] file, int width, int height, bool halved, out byte[] pixels)
+    public static bool TryDecode(byte[] file, int width, int height, bool halved, [NotNullWhen(true)] out PixelBuffer? pixels)
     {
-        pixels = [];
+        pixels = null;
         if (!IsPlainRgba(file, width, height)) return false;
         var rowBytes = width * BytesPerPixel;
-        var decoded = new byte[halved ? rowBytes / 2 * (height / 2) : rowBytes * height];
+        var decoded = new PixelBuffer(halved ? rowBytes / 2 * (height / 2) : rowBytes * height);
+        try
+        {
+            Decode(file, height, halved, rowBytes, decoded.Span);
+        }
+        catch
+        {
+            decoded.Dispose();
+            throw;
+        }
+        pixels = decoded;
+        return true;
+    }
+
+    static void Decode(byte[] file, int height, bool halved, int rowBytes, Span<byte> decoded)
+    {
         // Halved, each row is decoded into one of two that take turns; else into its place in the pixels.
         var rows = halved ? new byte[2 * rowBytes] : decoded;
         try
@@ -39,19 +55,17 @@ static class PngRows
             for (var y = 0; y < height; y++)
             {
                 inflated.ReadExactly(filter);
-                var row = rows.AsSpan(RowStart(y, halved, rowBytes), rowBytes);
+                var row = rows.Slice(RowStart(y, halved, rowBytes), rowBytes);
                 inflated.ReadExactly(row);
-                var above = y == 0 ? default : rows.AsSpan(RowStart(y - 1, halved, rowBytes), rowBytes);
+                var above = y == 0 ? default : rows.Slice(RowStart(y - 1, halved, rowBytes), rowBytes);
                 Unfilter(filter[0], row, above);
-                if (halved && y % 2 == 1) PictureDetail.HalveRows(above, row, decoded.AsSpan(y / 2 * (rowBytes / 2), rowBytes / 2));
+                if (halved && y % 2 == 1) PictureDetail.HalveRows(above, row, decoded.Slice(y / 2 * (rowBytes / 2), rowBytes / 2));
             }
         }
         catch (EndOfStreamException)
         {
             throw new InvalidDataException("the picture's image data ends early");
         }
-        pixels = decoded;
-        return true;
     }
 
     static int RowStart(int y, bool halved, int rowBytes) => halved ? y % 2 * rowBytes : y * rowBytes;

@@ -147,13 +147,17 @@ public sealed partial class ResourceStore
         }
         var texture = _cache.Keep(path, measured.Texture);
         set.Add(key);
-        byte[]? pixels = null;
+        PixelBuffer? pixels = null;
         LoadError? failure = null;
         set.Work.Start(
             () => pixels = DecodePixels(texture, measured.FileName, out failure),
             () =>
             {
-                if (texture.IsReleased) return;
+                if (texture.IsReleased)
+                {
+                    pixels?.Dispose();
+                    return;
+                }
                 if (pixels is not null)
                 {
                     texture.SetPixels(pixels);
@@ -178,7 +182,7 @@ public sealed partial class ResourceStore
     }
 
     /// <summary>Worker thread: the whole file read and decoded to the size its header promised, at the texture's detail.</summary>
-    byte[]? DecodePixels(Texture texture, string name, out LoadError? failure)
+    PixelBuffer? DecodePixels(Texture texture, string name, out LoadError? failure)
     {
         failure = null;
         try

@@ -30,12 +30,14 @@ sealed class TextureDecoder : IAssetDecoder<Texture>
     public Texture Measured(string name, int width, int height) => new(name, width, height, Detail.HalvesPicture(width, height));
 
     /// <summary>The pixels of a measured picture, at the texture's detail; throws when they do not match its header.</summary>
-    public static byte[] Pixels(Texture texture, byte[] bytes)
+    public static PixelBuffer Pixels(Texture texture, byte[] bytes)
     {
-        // At full detail the general decoder is the quicker one; halved, the row decoder never makes the full-size copy.
-        if (texture.PixelWidth == texture.Width) return Decoded(bytes, texture.Width, texture.Height);
-        if (PngRows.TryDecode(bytes, texture.Width, texture.Height, halved: true, out var rows)) return rows;
-        return PictureDetail.Halve(Decoded(bytes, texture.Width, texture.Height), texture.Width, texture.Height);
+        // The row decoder writes straight into the pixels, and halved never makes the full-size copy;
+        // the general decoder keeps the whole inflated image and its own copy of the pixels besides.
+        var halved = texture.PixelWidth != texture.Width;
+        if (PngRows.TryDecode(bytes, texture.Width, texture.Height, halved, out var rows)) return rows;
+        var decoded = Decoded(bytes, texture.Width, texture.Height);
+        return PixelBuffer.CopyOf(halved ? PictureDetail.Halve(decoded, texture.Width, texture.Height) : decoded);
     }
 
     /// <summary>The picture's size from its header; throws when it is no picture or an absurd one.</summary>

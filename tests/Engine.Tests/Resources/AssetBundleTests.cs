@@ -78,7 +78,7 @@ public class AssetBundleTests
         var plate = bundle.LoadAsset<Texture>("art/plate");
         Assert.Same(plate, bundle.LoadAsset<Texture>("art/plate"));
         Assert.Equal((2, 2), (plate!.Width, plate.Height));
-        Assert.Equal(plate.Pixels, bundle.LoadAsset<Texture>("art/plate.png")!.Pixels);
+        Assert.Equal(plate.Pixels!.Span.ToArray(), bundle.LoadAsset<Texture>("art/plate.png")!.Pixels!.Span.ToArray());
         Assert.Equal(2, bundle.LoadAsset<AudioClip>("Sounds/bite")!.FrameCount / 2);
         Assert.Equal("hello", bundle.LoadAsset<TextResource>("notes/readme")!.Text);
         Assert.Equal(JsonValueKind.Object, bundle.LoadAsset<JsonDocument>("Kitchen")!.RootElement.ValueKind);

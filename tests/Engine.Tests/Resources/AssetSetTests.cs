@@ -79,7 +79,7 @@ public sealed class AssetSetTests : IDisposable
         Assert.False(room.IsReady);
         _fixture.Host.Step();
         Assert.True(room.IsReady);
-        Assert.Equal(Store.Load<Texture>("room/lamp")!.Pixels, wall.Pixels);
+        Assert.Equal(Store.Load<Texture>("room/lamp")!.Pixels!.Span.ToArray(), wall.Pixels!.Span.ToArray());
         Assert.Empty(_fixture.Log.Entries);
     }
 
@@ -99,7 +99,7 @@ public sealed class AssetSetTests : IDisposable
         Assert.True(room.IsReady);
 
         Assert.Equal((128, 128, 64, 64), (floor.Width, floor.Height, floor.PixelWidth, floor.PixelHeight));
-        Assert.Equal(PictureDetail.Halve(pixels, 128, 128), floor.Pixels);
+        Assert.Equal(PictureDetail.Halve(pixels, 128, 128), floor.Pixels!.Span.ToArray());
         Assert.Equal((2, 2), (button.PixelWidth, button.PixelHeight));
     }
 

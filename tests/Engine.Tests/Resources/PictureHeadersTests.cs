@@ -58,7 +58,7 @@ public sealed class PictureHeadersTests : IDisposable
         Assert.Equal((width, height), (texture.Width, texture.Height));
         var readFromItsFile = new HeadlessHost(assetFolder: _fixture.Assets.Root).World.Resources.Load<Texture>(path)!;
         Assert.Equal((readFromItsFile.Width, readFromItsFile.Height), (texture.Width, texture.Height));
-        Assert.Equal(readFromItsFile.Pixels, texture.Pixels);
+        Assert.Equal(readFromItsFile.Pixels!.Span.ToArray(), texture.Pixels!.Span.ToArray());
         Assert.Empty(_fixture.Log.Entries);
     }
 
@@ -83,7 +83,7 @@ public sealed class PictureHeadersTests : IDisposable
         var door = LoadAndDecode("room/door")!;
 
         Assert.Equal((1, 1), (door.Width, door.Height));
-        Assert.Equal(Red, door.Pixels);
+        Assert.Equal(Red, door.Pixels!.Span.ToArray());
     }
 
     [Fact]

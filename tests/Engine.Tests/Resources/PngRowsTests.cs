@@ -30,8 +30,11 @@ public sealed class PngRowsTests
     {
         var file = PngBytes.RgbaFiltered(Width, Height, Pixels, filters, chunkBytes);
         Assert.True(PngRows.TryDecode(file, Width, Height, halved: false, out var decoded));
-        Assert.Equal(Pixels, decoded);
-        Assert.Equal(ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data, decoded);
+        using (decoded)
+        {
+            Assert.Equal(Pixels, decoded.Span.ToArray());
+            Assert.Equal(ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data, decoded.Span.ToArray());
+        }
     }
 
     [Theory]
@@ -42,7 +45,7 @@ public sealed class PngRowsTests
         var pixels = Pixels[..(width * height * 4)];
         var decoded = PngRows.TryDecode(PngBytes.RgbaFiltered(width, height, pixels, [1, 4, 2, 3, 0], 23), width, height, halved: true, out var half);
         Assert.True(decoded);
-        Assert.Equal(PictureDetail.Halve(pixels, width, height), half);
+        using (half) Assert.Equal(PictureDetail.Halve(pixels, width, height), half!.Span.ToArray());
     }
 
     [Fact]

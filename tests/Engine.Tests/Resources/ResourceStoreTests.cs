@@ -129,8 +129,8 @@ public class ResourceStoreTests
         var rgb = fixture.Store.Load<Texture>("db/rgb")!;
 
         Assert.Equal(("db/iconFlag/English", 2, 2), (flag.Name, flag.Width, flag.Height));
-        Assert.Equal([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 128], flag.Pixels);
-        Assert.Equal([10, 20, 30, 255, 40, 50, 60, 255], rgb.Pixels);
+        Assert.Equal([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 128], flag.Pixels!.Span.ToArray());
+        Assert.Equal([10, 20, 30, 255, 40, 50, 60, 255], rgb.Pixels!.Span.ToArray());
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class LevelAssetsTests : IDisposable
         Assert.NotSame(table, again);
         Assert.False(again.IsReleased);
         Assert.Equal(again.Width * again.Height * 4, again.Pixels!.Length);
-        Assert.Contains(again.Pixels, b => b != 0);
+        Assert.Contains(again.Pixels!.Span.ToArray(), b => b != 0);
         Assert.Same(backButton, DrawnNamed(World, Shared));
         Assert.True(LevelManager.instance!.Assets.Current!.Contains<Playroom.Engine.Skeleton.SkeletonData>("characters/baby/baby"));
         Assert.Equal(0, _world.Host.Log.ErrorCount);
