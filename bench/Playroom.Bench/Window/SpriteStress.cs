@@ -62,7 +62,7 @@ internal static class SpriteStress
             renderer.Transform.LocalPosition = new Vector3(random.NextSingle() * 3.6f - 1.8f, random.NextSingle() * 2f - 1f, random.NextSingle());
             renderer.SceneObject.AddComponent<Spinner>().Speed = random.NextSingle() * 180f;
         }
-        using var drawer = new RaylibRenderer(world.Log);
+        using var drawer = new RaylibRenderer(world.Log, world.Resources.PictureDetail);
         var view = new ViewLayout(0, 0, 1280, 720);
         return Measure(() =>
         {

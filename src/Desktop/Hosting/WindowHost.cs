@@ -49,7 +49,7 @@ internal sealed class WindowHost(World world, DesktopPlatform platform, MouseTou
     /// <summary>Runs the open window until it closes, the game quits or <paramref name="frames"/> have run.</summary>
     public void Run(long? frames, string? screenshotFile)
     {
-        var renderer = new RaylibRenderer(world.Log);
+        var renderer = new RaylibRenderer(world.Log, world.Resources.PictureDetail);
         var audio = new AudioOutput(world.Audio, world.Log);
         try
         {

@@ -12,11 +12,16 @@ namespace Playroom.Desktop.Rendering;
 /// system. A face is rasterised the first time text asks for it, for every letter the game's languages
 /// need (the loader only makes the glyphs it is given; others would come out as "?"). A face the
 /// system lacks is drawn with the bold face, said once in the log. Also measures text for the engine's
-/// layout, in the face it will be drawn with.
+/// layout, in the face it will be drawn with. The bold face is rasterised at the size of the largest
+/// titles; the others draw reading text, and where the view can be at most 720 lines high (pictures
+/// kept at half detail, <see cref="PictureDetail"/>) they are rasterised at the size that text is shown
+/// at there, which takes less than half the texels.
 /// </summary>
 internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
 {
     const int BaseSize = 48;
+    /// <summary>The reading text's faces on a view of at most 720 lines: the policy's text is drawn 21–24 pixels high, rich text's larger words up to 30.</summary>
+    const int ReadingBaseSizeAt720 = 32;
     const float Spacing = 0f;
     const FontStyle MainFace = FontStyle.Bold;
 
@@ -69,15 +74,17 @@ internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
     ];
 
     readonly Log _log;
+    readonly int _readingBaseSize;
     readonly byte[] _utf8 = new byte[4096];
     readonly Font[] _faces = new Font[Candidates.Length];
     readonly bool[] _loaded = new bool[Candidates.Length];
     readonly bool[] _owned = new bool[Candidates.Length];
     int[]? _codepoints;
 
-    public FontAtlas(Log log)
+    public FontAtlas(Log log, PictureDetail detail)
     {
         _log = log;
+        _readingBaseSize = detail.Halves ? ReadingBaseSizeAt720 : BaseSize;
         Face(MainFace);
     }
 
@@ -122,9 +129,9 @@ internal sealed unsafe class FontAtlas : IFontMetrics, IDisposable
             return Face(MainFace);
         }
         _codepoints ??= Ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
-        if (GlyphAtlasFont.Load(path, BaseSize, _codepoints) is not { } font)
+        if (GlyphAtlasFont.Load(path, style == MainFace ? BaseSize : _readingBaseSize, _codepoints) is not { } font)
         {
-            _log.Warning($"The font file '{path}' gives no glyphs: {style} text uses {(style == MainFace ? "the built-in pixel font" : $"the {MainFace} face")}");
+            _log.Warning($"The font file '{path}' cannot be read or gives no glyphs: {style} text uses {(style == MainFace ? "the built-in pixel font" : $"the {MainFace} face")}");
             return style == MainFace ? Raylib.GetFontDefault() : Face(MainFace);
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

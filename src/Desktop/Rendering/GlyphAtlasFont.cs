@@ -14,14 +14,17 @@ internal static unsafe class GlyphAtlasFont
 {
     public const int AtlasWidth = 2048;
 
-    /// <summary>The face at <paramref name="path"/>, or null where the file gives no glyphs.</summary>
+    /// <summary>The face at <paramref name="path"/>, or null where the file cannot be read or gives no glyphs.</summary>
     public static Font? Load(string path, int baseSize, int[] codepoints)
     {
-        var file = File.ReadAllBytes(path);
+        // Read outside the managed heap: the file is let go at once, not at the next full collection.
+        var length = 0;
+        var file = Raylib.LoadFileData(path, ref length);
+        if (file is null) return null;
         GlyphInfo* glyphs;
-        fixed (byte* data = file)
         fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, baseSize, wanted, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(file, length, baseSize, wanted, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(file);
         if (glyphs is null) return null;
 
         var count = codepoints.Length;

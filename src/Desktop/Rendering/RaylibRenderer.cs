@@ -24,9 +24,9 @@ internal sealed class RaylibRenderer : IDisposable
     bool _inQuads;
     Rect? _scissor;
 
-    public RaylibRenderer(Log log)
+    public RaylibRenderer(Log log, PictureDetail detail)
     {
-        _font = new FontAtlas(log);
+        _font = new FontAtlas(log, detail);
         Rlgl.DisableBackfaceCulling();
     }
 
