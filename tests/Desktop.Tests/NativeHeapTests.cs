@@ -16,9 +16,9 @@ public sealed class NativeHeapTests
     public void Trimming_works_under_gnu_libc_and_says_so_elsewhere() => Assert.Equal(IsGnuLibc, NativeHeap.Trim());
 
     [Theory]
-    [InlineData(true, new[] { 60.0, 120.0, 185.0 })]
-    [InlineData(false, new[] { 60.0 })]
-    public void The_allocator_is_trimmed_once_a_minute_of_play_while_it_can_be(bool canTrim, double[] expected)
+    [InlineData(true, new[] { 10.0, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120, 130, 140, 150, 160, 170, 185, 195 })]
+    [InlineData(false, new[] { 10.0 })]
+    public void The_allocator_is_trimmed_every_ten_seconds_of_play_while_it_can_be(bool canTrim, double[] expected)
     {
         var trimmedAt = new List<double>();
         var now = 0.0;
